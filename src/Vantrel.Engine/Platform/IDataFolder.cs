@@ -1,0 +1,21 @@
+namespace Vantrel.Engine.Platform;
+
+/// <summary>The game's persistent data folder: files by name, written whole.</summary>
+public interface IDataFolder
+{
+    /// <summary>Where the folder is (for log lines); "memory" for the in-memory one.</summary>
+    string Location { get; }
+
+    bool Exists(string name);
+
+    /// <summary>The file's bytes, or null when it is missing or cannot be read.</summary>
+    byte[]? Read(string name);
+
+    /// <summary>Replaces the file as a whole: a failure leaves the previous file as it was.</summary>
+    void WriteAtomic(string name, ReadOnlySpan<byte> data);
+
+    bool Delete(string name);
+
+    /// <summary>The full path of a file in the folder (the desktop's secure store and tools need one).</summary>
+    string PathOf(string name);
+}

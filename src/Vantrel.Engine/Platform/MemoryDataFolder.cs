@@ -1,0 +1,31 @@
+namespace Vantrel.Engine.Platform;
+
+/// <summary>A data folder in memory; <see cref="FailNextWriteAfter"/> simulates a write cut off midway.</summary>
+public sealed class MemoryDataFolder : IDataFolder
+{
+    public Dictionary<string, byte[]> Files { get; } = [];
+
+    /// <summary>When set, the next write throws after this many bytes, as a killed process would stop.</summary>
+    public int? FailNextWriteAfter { get; set; }
+
+    public string Location => "memory";
+
+    public string PathOf(string name) => "memory/" + name;
+
+    public bool Exists(string name) => Files.ContainsKey(name);
+
+    public byte[]? Read(string name) => Files.TryGetValue(name, out var b) ? b.ToArray() : null;
+
+    public void WriteAtomic(string name, ReadOnlySpan<byte> data)
+    {
+        if (FailNextWriteAfter is int cut)
+        {
+            FailNextWriteAfter = null;
+            _ = data[..Math.Min(cut, data.Length)].ToArray(); // the temporary file that never got renamed
+            throw new IOException("The write was cut off.");
+        }
+        Files[name] = data.ToArray();
+    }
+
+    public bool Delete(string name) => Files.Remove(name);
+}

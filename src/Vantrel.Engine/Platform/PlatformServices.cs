@@ -1,0 +1,35 @@
+using Vantrel.Engine.Rendering;
+
+namespace Vantrel.Engine.Platform;
+
+/// <summary>What the machine gives the game; a host fills it (desktop, or in-memory for tests).</summary>
+public sealed class PlatformServices
+{
+    public required IAudioOutput Audio { get; set; }
+
+    public required IDisplay Display { get; set; }
+
+    public required IPlatformInfo Platform { get; set; }
+
+    public required ISecureStore SecureStore { get; set; }
+
+    public required IGameService GameService { get; set; }
+
+    public required IDataFolder DataFolder { get; set; }
+
+    public required ITextRenderer TextRenderer { get; set; }
+
+    /// <summary>Where the content files (art, tables, fonts, sounds) are; the build copies them beside the game.</summary>
+    public string ContentRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static PlatformServices InMemory() => new()
+    {
+        Audio = new SilentAudioOutput(),
+        Display = new MemoryDisplay(),
+        Platform = new MemoryPlatformInfo(),
+        SecureStore = new MemorySecureStore(),
+        GameService = new MemoryGameService(),
+        DataFolder = new MemoryDataFolder(),
+        TextRenderer = new FixedWidthTextRenderer(),
+    };
+}

@@ -1,0 +1,53 @@
+using Vantrel.Content;
+using Vantrel.Engine;
+using Vantrel.Engine.Hosting;
+using Vantrel.Engine.Platform;
+using Vantrel.Engine.Rendering;
+
+namespace Vantrel;
+
+/// <summary>Builds the platform services the options ask for and runs the game on the chosen host.</summary>
+public static class GameLauncher
+{
+    public static int Run(LaunchOptions options)
+    {
+        Debug.Sink = Console.WriteLine;
+        var data = new DiskDataFolder(options.DataDir);
+        var platformInfo = new DesktopPlatformInfo(options.Platform, options.Language);
+        var services = new PlatformServices
+        {
+            Audio = new SilentAudioOutput(),
+            Display = new MemoryDisplay(),
+            Platform = platformInfo,
+            SecureStore = new MemorySecureStore(),
+            GameService = new MemoryGameService(),
+            DataFolder = data,
+            TextRenderer = new FixedWidthTextRenderer(),
+        };
+        var scenes = GameScenes.CreateRegistry();
+        if (!scenes.Contains(options.Scene))
+        {
+            Console.Error.WriteLine($"there is no scene {options.Scene}; the build has {string.Join(", ", scenes.Indices)}");
+            return 2;
+        }
+        if (options.Headless)
+            return RunHeadless(options, scenes, services, platformInfo);
+        return Desktop.DesktopHost.Run(scenes, services, options.Scene, options.Frames, options.Screenshot);
+    }
+
+    private static int RunHeadless(LaunchOptions options, SceneRegistry scenes, PlatformServices services, DesktopPlatformInfo platformInfo)
+    {
+        var world = new World(scenes, services);
+        platformInfo.OnQuit = world.Quit;
+        world.LoadSceneNow(options.Scene);
+        var limit = options.Frames ?? int.MaxValue;
+        for (var i = 0; i < limit && !world.QuitRequested; i++)
+        {
+            var delta = 1f / (world.Clock.TargetFrameRate > 0 ? world.Clock.TargetFrameRate : 60);
+            FrameRunner.Run(world, null, delta, null);
+        }
+        if (options.Screenshot is not null)
+            Console.Error.WriteLine("--screenshot needs the window; it is ignored with --headless");
+        return 0;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Vantrel;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions(
+    int Scene,
+    string DataDir,
+    bool Headless,
+    int? Frames,
+    string? Language,
+    string Platform,
+    string? Screenshot,
+    string? CloudDir);

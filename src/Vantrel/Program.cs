@@ -1,0 +1,33 @@
+using System.CommandLine;
+using Vantrel;
+using Vantrel.Content;
+using Vantrel.Engine;
+using Vantrel.Engine.Hosting;
+using Vantrel.Engine.Platform;
+using Vantrel.Engine.Rendering;
+
+var scene = new Option<int>("--scene") { Description = "Open this build index first (the guards send story scenes to scene 0)", DefaultValueFactory = _ => 0 };
+var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save file and settings in this folder" };
+var headless = new Option<bool>("--headless") { Description = "Run without a window (scripted runs, servers)" };
+var frames = new Option<int?>("--frames") { Description = "Run this many frames, then quit" };
+var language = new Option<string?>("--language") { Description = "Pretend the system language is this culture (e.g. fr-FR, ja)" };
+var platform = new Option<string>("--platform") { Description = "windows, macos, android or ios (to see the touch layouts)", DefaultValueFactory = _ => "windows" };
+platform.AcceptOnlyFromAmong("windows", "macos", "android", "ios");
+var screenshot = new Option<string?>("--screenshot") { Description = "With --frames: write the last frame to this PNG file" };
+var cloudDir = new Option<string?>("--cloud-dir") { Description = "Folder for the cloud saved game (a synced folder)" };
+
+var root = new RootCommand("Vantrel, a story game") { scene, dataDir, headless, frames, language, platform, screenshot, cloudDir };
+root.SetAction(result =>
+{
+    var options = new LaunchOptions(
+        result.GetValue(scene),
+        result.GetValue(dataDir) ?? DataFolders.Default(),
+        result.GetValue(headless),
+        result.GetValue(frames),
+        result.GetValue(language),
+        result.GetValue(platform)!,
+        result.GetValue(screenshot),
+        result.GetValue(cloudDir));
+    return GameLauncher.Run(options);
+});
+return root.Parse(args).Invoke();
