@@ -10,6 +10,9 @@ namespace Vantrel.Engine;
 public sealed class CoroutineScheduler
 {
     private readonly World world;
+
+    // Frame deltas are floats: 25 frames of 0.02 s add up to a hair under 0.5 s, which must still count.
+    private const double WaitTolerance = 1e-5;
     private readonly List<Coroutine> running = [];
     private readonly List<Coroutine> snapshot = [];
 
@@ -75,8 +78,8 @@ public sealed class CoroutineScheduler
             null => phase == Phase.Update,
             WaitForFixedUpdate => phase == Phase.Fixed,
             WaitForEndOfFrame => phase == Phase.EndOfFrame,
-            WaitForSeconds => phase == Phase.Update && clock.TimeAsDouble >= co.resumeAt - 1e-9,
-            WaitForSecondsRealtime => phase == Phase.Update && clock.UnscaledTime >= co.resumeAt - 1e-9,
+            WaitForSeconds => phase == Phase.Update && clock.TimeAsDouble >= co.resumeAt - WaitTolerance,
+            WaitForSecondsRealtime => phase == Phase.Update && clock.UnscaledTime >= co.resumeAt - WaitTolerance,
             WaitUntil u => phase == Phase.Update && u.Condition(),
             WaitWhile w => phase == Phase.Update && !w.Condition(),
             Coroutine other => other.IsDone && phase == Phase.Update,
