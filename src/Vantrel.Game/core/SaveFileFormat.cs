@@ -230,9 +230,14 @@ public static class SaveFileFormat
         public required Array Items;
     }
 
+    /// <summary>
+    /// A text array as its length and its present texts only: a run of absent texts costs five bytes in the file
+    /// for any length, so the array is not laid out in memory before a list asks for its entries.
+    /// </summary>
     private sealed class TextArrayRecord
     {
-        public required int[] ItemIds; // 0 for an absent text
+        public required int Length;
+        public required List<(int Index, int Id)> Present;
     }
 
     /// <summary>A member that points at another object by id, resolved once the whole stream is read.</summary>
@@ -399,7 +404,7 @@ public static class SaveFileFormat
             return false;
         if (length < 0 || length > MaxListLength)
             return false;
-        var ids = new int[length];
+        var present = new List<(int Index, int Id)>();
         var i = 0;
         while (i < length)
         {
@@ -410,13 +415,13 @@ public static class SaveFileFormat
                 case BinaryObjectString:
                     if (!r.Int(out var textId) || !r.Text(out var text) || !Define(objects, textId, text))
                         return false;
-                    ids[i++] = textId;
+                    present.Add((i++, textId));
                     break;
                 case MemberReference:
                     // A text written earlier in the stream, shared by two entries.
                     if (!r.Int(out var refId) || !objects.TryGetValue(refId, out var target) || target is not string)
                         return false;
-                    ids[i++] = refId;
+                    present.Add((i++, refId));
                     break;
                 case ObjectNull:
                     i++;
@@ -435,7 +440,7 @@ public static class SaveFileFormat
                     return false;
             }
         }
-        record = new TextArrayRecord { ItemIds = ids };
+        record = new TextArrayRecord { Length = length, Present = present };
         return true;
     }
 
@@ -484,11 +489,13 @@ public static class SaveFileFormat
             return false;
         if (kind == 3)
         {
-            if (list.Types[0] != TypeStringArray || itemsObject is not TextArrayRecord texts || size > texts.ItemIds.Length)
+            if (list.Types[0] != TypeStringArray || itemsObject is not TextArrayRecord texts || size > texts.Length)
                 return false;
             var values = new List<string?>(size);
-            for (var i = 0; i < size; i++)
-                values.Add(texts.ItemIds[i] == 0 ? null : (string)objects[texts.ItemIds[i]]);
+            values.AddRange(Enumerable.Repeat<string?>(null, size));
+            foreach (var (index, textId) in texts.Present)
+                if (index < size)
+                    values[index] = (string)objects[textId];
             result = values;
             return true;
         }

@@ -290,6 +290,23 @@ public class SaveFileFormatTests
         Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20);
     }
 
+    [Fact]
+    public void Many_cheap_but_long_text_arrays_cost_no_more_memory_than_their_bytes()
+    {
+        var bytes = SaveFileFormat.Write(OneEach()).ToList();
+        var extra = new List<byte>();
+        for (var id = 100; id < 2100; id++)
+            extra.AddRange([17, .. Le(id), .. Le(SaveFileFormat.MaxListLength), 14, .. Le(SaveFileFormat.MaxListLength)]);
+        bytes.InsertRange(bytes.Count - 1, extra);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var back = SaveFileFormat.Read(bytes.ToArray());
+        var used = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(["a"], back!.eventos_string);
+        Assert.True(used < 8 << 20, $"{used} bytes allocated");
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(255)]
