@@ -19,7 +19,7 @@ public static class GameLauncher
             Audio = new SilentAudioOutput(),
             Display = new MemoryDisplay(),
             Platform = platformInfo,
-            SecureStore = new MemorySecureStore(),
+            SecureStore = new FileSecureStore(data.PathOf("secure-store.json")),
             GameService = new MemoryGameService(),
             DataFolder = data,
             TextRenderer = new FixedWidthTextRenderer(),

@@ -1,32 +1,61 @@
-using System.Numerics;
+using Vantrel.Content.Progress;
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
+using Vantrel.Game.core;
+using Vantrel.Game.story;
 
 namespace Vantrel.Content.Scenes;
 
-/// <summary>Scene 0: the start scene. For now a title card, until the game manager moves in.</summary>
+/// <summary>
+/// Scene 0, where every run starts: the game manager with the progress record of a new game, the text tables
+/// beside it, and the start screen, which moves on to scene 72 (first run) or scene 1 after two seconds.
+/// </summary>
 public static class StartScene
 {
+    public const int Index = 0;
+
     public static void Build(World world)
     {
-        var card = new SceneObject("TitleCard");
-        card.AddComponent<TitleCard>();
-    }
-
-    /// <summary>Paints the name of the game on the paper-coloured screen.</summary>
-    public sealed class TitleCard : Behaviour, IDrawSource
-    {
-        public int DrawPhase => DrawPhases.Cameras;
-
-        public int DrawOrder => 0;
-
-        public void Draw(DrawList list, World world)
+        // The manager wakes first and settles the language; the tables, added after it, are then cut for it.
+        var managerObject = new SceneObject("Game_Manager");
+        var globals = managerObject.AddComponent<GlobalObjects>();
+        var manager = managerObject.AddComponent<Game_Manager>(m =>
         {
-            ref var clear = ref list.Add(DrawKind.Clear);
-            clear.Color = Color.FromBytes(0xF3, 0xE9, 0xD2);
-            list.AddRect(new RectF(160, 140, 1600, 800), Color.FromBytes(0x2B, 0x1E, 0x3F), thickness: 6, radius: 24, source: Name);
-            var style = TextStyle.Default with { FontSize = 120, Color = Color.FromBytes(0x2B, 0x1E, 0x3F), Align = TextAlign.MiddleCenter };
-            list.AddText("Vantrel", DrawList.BoxMatrix(new RectF(160, 340, 1600, 260)), new Vector2(1600, 260), style, Name);
-        }
+            m.eventos = ProgressRegistry.CreateFlags();
+            m.eventos_int = ProgressRegistry.CreateInts();
+            m.eventos_float = ProgressRegistry.CreateFloats();
+            m.eventos_string = ProgressRegistry.CreateTexts();
+            m.platform = PlatformNames.FromName(world.Services.Platform.Platform);
+            m.glob_obs = globals;
+        });
+        manager.dialogues = managerObject.AddComponent<DialogueController>();
+
+        var screen = new SceneObject("StartScreen");
+        screen.AddComponent<PlaceholderScreen>();
+
+        var lineBox = new RectF(160, 420, 1600, 240);
+        var lineStyle = TextStyle.Default with { FontSize = 56, Color = PlaceholderScreen.Ink, Align = TextAlign.MiddleCenter };
+        var initText = new SceneObject("init_text").AddComponent<CaptionLabel>(l =>
+        {
+            l.rect = lineBox;
+            l.style = lineStyle;
+            l.rich = true;
+        });
+        var japObject = new SceneObject("jap_tex");
+        var japText = japObject.AddComponent<CaptionLabel>(l =>
+        {
+            l.rect = lineBox;
+            l.style = lineStyle;
+            l.rich = false;
+        });
+        japObject.SetActive(false);
+
+        new SceneObject("InitScene").AddComponent<InitScene>(s =>
+        {
+            s.init_text = initText;
+            s.jap_tex = japText;
+            s.use_test = false;
+            s.index = 1;
+        });
     }
 }

@@ -1,0 +1,11 @@
+using Vantrel.Engine;
+
+namespace Vantrel.Game.core;
+
+/// <summary>Runs <see cref="onBegin"/> when it is created.</summary>
+public sealed class StartFromInit : Behaviour
+{
+    public EventHook onBegin = new();
+
+    protected override void Awake() => onBegin.Invoke();
+}

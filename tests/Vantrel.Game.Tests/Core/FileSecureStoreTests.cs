@@ -1,0 +1,81 @@
+using Vantrel.Engine.Platform;
+
+namespace Vantrel.Game.Tests.Core;
+
+public sealed class FileSecureStoreTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "vantrel-store-" + Guid.NewGuid().ToString("N"));
+
+    private string StorePath => Path.Combine(dir, "secure-store.json");
+
+    public FileSecureStoreTests() => Directory.CreateDirectory(dir);
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void Values_survive_a_restart_and_deletes_stick()
+    {
+        var store = new FileSecureStore(StorePath);
+        Assert.Null(store.Get("VANTREL_DATA"));
+        Assert.True(store.TrySet("VANTREL_DATA", """{"eventos":[true]} é"""));
+        Assert.True(store.TrySet("other", "x"));
+        Assert.True(store.Delete("other"));
+        Assert.False(store.Delete("other"));
+
+        var again = new FileSecureStore(StorePath);
+
+        Assert.Equal("""{"eventos":[true]} é""", again.Get("VANTREL_DATA"));
+        Assert.Null(again.Get("other"));
+        Assert.Equal(["secure-store.json"], Directory.GetFiles(dir).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void The_file_is_readable_by_its_owner_only()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        new FileSecureStore(StorePath).TrySet("k", "v");
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(StorePath));
+    }
+
+    [Fact]
+    public void A_file_left_open_to_others_is_narrowed_when_read()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        File.WriteAllText(StorePath, """{"k":"v"}""");
+        File.SetUnixFileMode(StorePath, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        Assert.Equal("v", new FileSecureStore(StorePath).Get("k"));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(StorePath));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[1,2]")]
+    [InlineData("""{"k":1}""")]
+    [InlineData("null")]
+    public void An_unreadable_file_is_set_aside_and_the_store_starts_empty(string content)
+    {
+        File.WriteAllText(StorePath, content);
+        var store = new FileSecureStore(StorePath);
+
+        Assert.Null(store.Get("k"));
+        Assert.True(store.TrySet("k", "fresh"));
+
+        Assert.Equal(content, File.ReadAllText(StorePath + ".unreadable"));
+        Assert.Equal("fresh", new FileSecureStore(StorePath).Get("k"));
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_written_says_so_and_keeps_its_values()
+    {
+        var blocked = Path.Combine(dir, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        var store = new FileSecureStore(Path.Combine(blocked, "secure-store.json"));
+
+        Assert.False(store.TrySet("k", "v"));
+        Assert.Null(store.Get("k"));
+    }
+}
