@@ -1,8 +1,8 @@
 using Vantrel.Content.Progress;
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
-using Vantrel.Game.core;
-using Vantrel.Game.story;
+using Vantrel.Game.Core;
+using Vantrel.Game.Story;
 
 namespace Vantrel.Content.Scenes;
 
@@ -28,7 +28,7 @@ public static class StartScene
             m.platform = PlatformNames.FromName(world.Services.Platform.Platform);
             m.glob_obs = globals;
         });
-        manager.dialogues = managerObject.AddComponent<DialogueController>();
+        manager.dialogues = managerObject.AddComponent<DialogueController>(d => Tables.TextTables.Author(d, world.Services.ContentRoot));
 
         var screen = new SceneObject("StartScreen");
         screen.AddComponent<PlaceholderScreen>();

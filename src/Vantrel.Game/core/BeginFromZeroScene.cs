@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>Sends the game to the start scene when it is created without a game manager.</summary>
 public sealed class BeginFromZeroScene : Behaviour

@@ -1,7 +1,7 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
 
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>
 /// A line of text in a box on the screen, drawn over the scene while its object is active. The start-up

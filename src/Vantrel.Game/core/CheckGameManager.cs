@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>
 /// Sends the game to the start scene when, on its first frame (once every object of the scene exists), there

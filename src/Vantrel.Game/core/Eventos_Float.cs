@@ -1,4 +1,4 @@
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>A float value of the progress record; its index in the list is its identity, the name is for authors.</summary>
 [Serializable]

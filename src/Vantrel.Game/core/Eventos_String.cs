@@ -1,4 +1,4 @@
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>A text value of the progress record (may be absent); saved and loaded with the rest, read by no code.</summary>
 [Serializable]

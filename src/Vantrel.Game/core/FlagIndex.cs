@@ -1,4 +1,4 @@
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>Bool flags whose meaning the code fixes; every other flag is chosen by authored content.</summary>
 public static class FlagIndex

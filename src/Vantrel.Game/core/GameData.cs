@@ -1,4 +1,4 @@
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>The progress record as it is saved: the values of the four lists, in list order, without names.</summary>
 [Serializable]

@@ -1,8 +1,8 @@
 using System.Runtime.CompilerServices;
 using Vantrel.Engine;
-using Vantrel.Game.story;
+using Vantrel.Game.Story;
 
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>
 /// The one component that lives for the whole run: it owns the progress record, the dialogue backlog, the

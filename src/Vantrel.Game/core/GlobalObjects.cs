@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>Where components find a few objects of the current scene without searching for them.</summary>
 public sealed class GlobalObjects : Behaviour

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>Shows the phone layout of a menu on the phone it is built for; desktop builds keep the scene as authored.</summary>
 public sealed class InitLoadMenu : Behaviour

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>
 /// The start scene's director: two seconds after start-up it moves on, to scene 72 on a first run (bool flag

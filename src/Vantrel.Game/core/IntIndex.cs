@@ -1,4 +1,4 @@
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>Int values whose meaning the code fixes.</summary>
 public static class IntIndex

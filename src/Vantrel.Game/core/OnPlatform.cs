@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>Runs the hook of the platform the game is built for when it is created (nothing without a manager).</summary>
 public sealed class OnPlatform : Behaviour

@@ -1,4 +1,4 @@
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>The first-start language: the operating system's language if the game speaks it, else English.</summary>
 public static class OsLanguages

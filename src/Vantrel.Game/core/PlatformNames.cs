@@ -1,4 +1,4 @@
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>The build's <see cref="plataforma"/> from the platform name the host reports.</summary>
 public static class PlatformNames

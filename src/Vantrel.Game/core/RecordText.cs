@@ -3,7 +3,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Unicode;
 
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>
 /// The record as text, for the keychain copy and the cloud saved game: one JSON object with the arrays

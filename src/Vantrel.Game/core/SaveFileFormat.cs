@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Unicode;
 
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>
 /// The bytes of <c>data.j3a</c>: one .NET Remoting Binary Format object graph whose root is a <see cref="GameData"/>,

@@ -1,7 +1,7 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Platform;
 
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>The save file <c>data.j3a</c> in the running world's data folder.</summary>
 public static class SaveSystem

@@ -1,6 +1,6 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 /// <summary>Runs <see cref="onBegin"/> when it is created.</summary>
 public sealed class StartFromInit : Behaviour

@@ -1,4 +1,4 @@
-namespace Vantrel.Game.core;
+namespace Vantrel.Game.Core;
 
 // Every component of the game knows the type by this name, lower case and all.
 #pragma warning disable CS8981

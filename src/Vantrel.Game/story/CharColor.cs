@@ -1,11 +1,22 @@
 using Vantrel.Engine;
 
-namespace Vantrel.Game.story;
+namespace Vantrel.Game.Story;
 
-/// <summary>A speaker's colour; the name is for the authors.</summary>
+/// <summary>A speaker colour of the text tables; the name is only a label for the writers.</summary>
 [Serializable]
 public sealed class CharColor
 {
     public string name_char = "";
+
     public Color col = Color.White;
+
+    public CharColor()
+    {
+    }
+
+    public CharColor(string name, Color colour)
+    {
+        name_char = name;
+        col = colour;
+    }
 }

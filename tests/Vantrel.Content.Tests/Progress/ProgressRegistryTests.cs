@@ -1,5 +1,5 @@
 using Vantrel.Content.Progress;
-using Vantrel.Game.core;
+using Vantrel.Game.Core;
 
 namespace Vantrel.Content.Tests.Progress;
 

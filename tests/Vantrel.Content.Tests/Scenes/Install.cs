@@ -1,7 +1,7 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Hosting;
 using Vantrel.Engine.Platform;
-using Vantrel.Game.core;
+using Vantrel.Game.Core;
 
 namespace Vantrel.Content.Tests.Scenes;
 

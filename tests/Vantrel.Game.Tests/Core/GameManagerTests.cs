@@ -1,6 +1,6 @@
 using Vantrel.Engine;
-using Vantrel.Game.core;
-using Vantrel.Game.story;
+using Vantrel.Game.Core;
+using Vantrel.Game.Story;
 
 namespace Vantrel.Game.Tests.Core;
 

@@ -1,4 +1,4 @@
-using Vantrel.Game.core;
+using Vantrel.Game.Core;
 
 namespace Vantrel.Game.Tests.Core;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using Vantrel.Game.core;
+using Vantrel.Game.Core;
 
 namespace Vantrel.Game.Tests.Core;
 

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
-using Vantrel.Game.core;
+using Vantrel.Game.Core;
 
 namespace Vantrel.Game.Tests.Core;
 

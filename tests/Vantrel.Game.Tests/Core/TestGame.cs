@@ -1,8 +1,8 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Hosting;
 using Vantrel.Engine.Platform;
-using Vantrel.Game.core;
-using Vantrel.Game.story;
+using Vantrel.Game.Core;
+using Vantrel.Game.Story;
 
 namespace Vantrel.Game.Tests.Core;
 
@@ -61,6 +61,17 @@ internal sealed class TestGame
             Author?.Invoke(m);
         });
         gm.dialogues = o.AddComponent<DialogueController>();
+    }
+
+    /// <summary>Gives a manager plain lists of the usual sizes with <paramref name="chosen"/> as the settled language.</summary>
+    public static void PlainRecord(Game_Manager m, language chosen = language.English)
+    {
+        m.eventos = [.. Enumerable.Range(0, 160).Select(i => new Eventos($"flag {i}", false))];
+        m.eventos_int = [.. Enumerable.Range(0, 12).Select(i => new Eventos_Int($"int {i}", i == IntIndex.FrameRate ? 30 : 0))];
+        m.eventos_float = [new Eventos_Float("float 0", 0f), new Eventos_Float("float 1", 0f)];
+        m.eventos_string = [new Eventos_String("text 0", "")];
+        m.eventos[FlagIndex.LanguageSettled].done = true;
+        m.eventos_int[IntIndex.Language].value = (int)chosen;
     }
 
     /// <summary>The record in the save file as it is now.</summary>

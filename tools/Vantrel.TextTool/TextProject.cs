@@ -1,0 +1,170 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vantrel.TextTool;
+
+/// <summary>
+/// The text sources of the game: the speakers, the tables with their row counts, and one source file per
+/// table and language, read from <c>src/Vantrel.Content/text</c>; the built assets go to
+/// <c>src/Vantrel.Content/content/tables</c>.
+/// </summary>
+public sealed class TextProject
+{
+    private TextProject(string textDir, string tablesDir)
+    {
+        TextDir = textDir;
+        TablesDir = tablesDir;
+    }
+
+    public string TextDir { get; }
+
+    public string TablesDir { get; }
+
+    public List<Speaker> Speakers { get; } = [];
+
+    public List<TextTable> Tables { get; } = [];
+
+    public List<Problem> Problems { get; } = [];
+
+    public bool HasErrors => Problems.Any(p => p.IsError);
+
+    /// <summary>The folders of a checkout: the first folder from <paramref name="start"/> up that holds Vantrel.sln.</summary>
+    public static string? FindRoot(string start)
+    {
+        for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Vantrel.sln")))
+                return dir.FullName;
+        }
+        return null;
+    }
+
+    public static TextProject Load(string root) =>
+        Load(Path.Combine(root, "src", "Vantrel.Content", "text"), Path.Combine(root, "src", "Vantrel.Content", "content", "tables"));
+
+    /// <summary>Reads every source; what is wrong is listed in <see cref="Problems"/>, never thrown.</summary>
+    public static TextProject Load(string textDir, string tablesDir)
+    {
+        var p = new TextProject(textDir, tablesDir);
+        p.ReadSpeakers();
+        p.ReadManifest();
+        foreach (var table in p.Tables)
+            p.ReadSources(table);
+        return p;
+    }
+
+    public Speaker? SpeakerByKey(string key) => Speakers.FirstOrDefault(s => s.Key == key);
+
+    private string? ReadFile(string name)
+    {
+        var path = Path.Combine(TextDir, name);
+        if (!File.Exists(path))
+            return null;
+        return File.ReadAllText(path, Encoding.UTF8);
+    }
+
+    private static IEnumerable<(int Line, string[] Words)> DataLines(string text)
+    {
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line[0] == '#')
+                continue;
+            yield return (i + 1, line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        }
+    }
+
+    private void ReadSpeakers()
+    {
+        var text = ReadFile("speakers.txt");
+        if (text is null)
+        {
+            Problems.Add(Problem.Error("speakers.txt", "missing: the speaker colours are listed there"));
+            return;
+        }
+        foreach (var (line, w) in DataLines(text))
+        {
+            var at = $"speakers.txt:{line}";
+            if (w.Length < 3 || !int.TryParse(w[0], NumberStyles.None, CultureInfo.InvariantCulture, out var index) ||
+                !Engine.Color.TryParseHex(w[2], out _))
+            {
+                Problems.Add(Problem.Error(at, "expected: colour-index key #rrggbb name"));
+                continue;
+            }
+            if (index != Speakers.Count)
+            {
+                Problems.Add(Problem.Error(at, $"colour index {index} should be {Speakers.Count}: the indices count up from 0"));
+                continue;
+            }
+            if (SpeakerByKey(w[1]) is not null)
+            {
+                Problems.Add(Problem.Error(at, $"speaker key \"{w[1]}\" is used twice"));
+                continue;
+            }
+            Speakers.Add(new Speaker(index, w[1], w[2], string.Join(' ', w.Skip(3))));
+        }
+        if (Speakers.Count == 0)
+            Problems.Add(Problem.Error("speakers.txt", "lists no speaker; colour 0 is needed at least"));
+    }
+
+    private void ReadManifest()
+    {
+        var text = ReadFile("tables.txt");
+        if (text is null)
+        {
+            Problems.Add(Problem.Error("tables.txt", "missing: the tables and their row counts are listed there"));
+            return;
+        }
+        foreach (var (line, w) in DataLines(text))
+        {
+            if (w.Length != 2 || !int.TryParse(w[1], NumberStyles.None, CultureInfo.InvariantCulture, out var rows) || rows < 1)
+            {
+                Problems.Add(Problem.Error($"tables.txt:{line}", "expected: table-name row-count"));
+                continue;
+            }
+            Tables.Add(new TextTable(w[0], rows));
+        }
+    }
+
+    private void ReadSources(TextTable table)
+    {
+        for (var col = 0; col < TextLanguage.All.Count; col++)
+        {
+            var language = TextLanguage.All[col];
+            var name = Path.Combine(table.SourceFolder, language.Code + ".txt");
+            var text = ReadFile(name);
+            if (text is null)
+            {
+                Problems.Add(Problem.Warning(name, "no source file; the column stays empty"));
+                continue;
+            }
+            foreach (var e in SourceFile.Parse(text, name, Problems))
+            {
+                var at = $"{name}:{e.Line}";
+                if (e.Index >= table.Rows.Length)
+                {
+                    Problems.Add(Problem.Error(at, $"text {e.Index} is beyond the {table.Rows.Length} rows of {table.Name} (raise the count in tables.txt)"));
+                    continue;
+                }
+                if (SpeakerByKey(e.Speaker) is null)
+                {
+                    Problems.Add(Problem.Error(at, $"text {e.Index}: speaker \"{e.Speaker}\" is not in speakers.txt"));
+                    continue;
+                }
+                var row = table.Rows[e.Index];
+                row.Texts[col] = e.Text;
+                if (language == TextLanguage.English || row.Speaker is null)
+                {
+                    if (row.Speaker is not null && row.Speaker != e.Speaker)
+                        Problems.Add(Problem.Warning(at, $"text {e.Index}: English gives speaker \"{e.Speaker}\", another language \"{row.Speaker}\"; English is used"));
+                    row.Speaker = e.Speaker;
+                }
+                else if (row.Speaker != e.Speaker)
+                {
+                    Problems.Add(Problem.Warning(at, $"text {e.Index}: speaker \"{e.Speaker}\" differs from \"{row.Speaker}\"; the English one is used"));
+                }
+            }
+        }
+    }
+}
