@@ -9,6 +9,8 @@ public static class StartScene
 {
     public static void Build(World world)
     {
+        Audio.AudioManagerTemplate.Spawn();
+        new SceneObject("Music").AddComponent<Vantrel.Game.Presentation.AudioBC_Activator>(a => a.index_bc = Audio.MusicCatalogue.Menu);
         var card = new SceneObject("TitleCard");
         card.AddComponent<TitleCard>();
     }

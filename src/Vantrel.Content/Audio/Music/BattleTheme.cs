@@ -25,7 +25,7 @@ public static class BattleTheme
 
     public static Song Compose()
     {
-        var song = new Song(150, 40 * Bar);
+        var song = new Song(150, 40 * Bar) { Drive = 1.8f };
         double intro = 0, a = 4 * Bar, b = 12 * Bar, a2 = 20 * Bar, bridge = 28 * Bar, outro = 36 * Bar;
 
         song.Notes(Lead, a, 0.5, TuneA, 0.8f, 0.05f, 0.2f)

@@ -23,7 +23,7 @@ public static class MazeTheme
 
     public static Song Compose()
     {
-        var song = new Song(84, 24 * Bar);
+        var song = new Song(84, 24 * Bar) { Drive = 1.3f };
         double s1 = 0, s2 = 8 * Bar, s3 = 16 * Bar;
 
         foreach (var (at, chords) in new[] { (s1, Chords1), (s2, Chords2), (s3, Chords3) })

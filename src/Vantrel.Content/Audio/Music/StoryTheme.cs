@@ -23,7 +23,7 @@ public static class StoryTheme
 
     public static Song Compose()
     {
-        var song = new Song(112, 32 * Bar);
+        var song = new Song(112, 32 * Bar) { Drive = 1.2f };
         double a1 = 0, a2 = 8 * Bar, b = 16 * Bar, a3 = 24 * Bar;
 
         song.Notes(Flute, a1, 0.5, TuneA1, 0.75f, 0.1f, 0.25f)

@@ -25,6 +25,9 @@ public sealed class Song(double bpm, double beats)
 
     public int NoteCount => notes.Count;
 
+    /// <summary>The notes placed so far, in the order they were added.</summary>
+    public IEnumerable<Note> Scheduled => notes.Select(n => n.Note);
+
     /// <summary>Adds one note by beats.</summary>
     public Song Add(Instrument instrument, double beat, double lengthBeats, double freq, float velocity = 0.8f, float pan = 0, float send = 0.2f)
     {
@@ -168,8 +171,15 @@ public sealed class Song(double bpm, double beats)
         for (var k = 0; k < count; k++)
             if (parts[k] is { } part)
                 mix.AddFrom(part, (int)Math.Round(k * stretch * rate));
-        return mix.ToStereo(loop ? Seconds : null, room);
+        var pcm = mix.ToStereo(loop ? Seconds : null, room, 1f);
+        if (Drive > 0)
+            Fx.Drive(pcm, Drive);
+        Mix.Normalise(pcm, 0.89f);
+        return pcm;
     }
+
+    /// <summary>How hard the finished mix is rounded off (0 not at all): tames drum peaks so the whole sits louder.</summary>
+    public float Drive { get; set; }
 
     /// <summary>Seconds of song rendered as one piece of work.</summary>
     public double SegmentSeconds { get; set; } = 6;
