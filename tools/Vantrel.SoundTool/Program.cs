@@ -24,9 +24,10 @@ static int Export(DirectoryInfo dir, string? only)
     var written = 0;
     foreach (var (kind, clip) in All())
     {
-        if (only is not null && !clip.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
+        var file = $"{kind}_{clip.Name}.wav";
+        if (only is not null && !file.Contains(only, StringComparison.OrdinalIgnoreCase))
             continue;
-        var path = Path.Combine(dir.FullName, $"{kind}_{clip.Name}.wav");
+        var path = Path.Combine(dir.FullName, file);
         var start = Stopwatch.GetTimestamp();
         WavFile.Write(path, clip);
         Console.Out.WriteLine($"{path}  {SoundStats.Of(clip)}  ({Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms)");

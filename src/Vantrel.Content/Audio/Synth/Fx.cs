@@ -128,7 +128,7 @@ public static class Fx
             var raw = Osc.Saw(ph, dt);
             a.Process(raw);
             b.Process(raw);
-            var s = (a.Band + 0.6f * b.Band) * Env.Window(t, length, attack, length * 0.4) * gain;
+            var s = (a.Band / 5 + 0.6f * b.Band / 6) * Env.Window(t, length, attack, length * 0.4) * gain * 4;
             mix.Add(first + i, s * gl, s * gr, s * send);
         }
     }

@@ -239,21 +239,29 @@ public static class Instruments
         var release = 0.6;
         var frames = (int)((n.Length + release) * rate);
         var (gl, gr) = Mix.Pan(n.Pan);
-        var v = n.Velocity * 0.9f;
         Svf f1 = new(), f2 = new();
-        f1.Set(360, 6, rate);
-        f2.Set(820, 7, rate);
+        f1.Set(360, 4, rate);
+        f2.Set(820, 5, rate);
+        var voice = new float[frames];
+        var peak = 0f;
         double ph = 0;
         for (var i = 0; i < frames; i++)
         {
             var t = (double)i / rate;
-            var vib = 1 + 0.01 * Math.Sin(2 * Math.PI * 4.6 * t + Osc.Sine(0.7 * t));
+            var vib = 1 + 0.01 * Osc.Sine(4.6 * t + Osc.Sine(0.7 * t) / (2 * Math.PI));
             var dt = n.Freq * vib / rate;
             ph += dt;
             var raw = Osc.Saw(ph, dt);
             f1.Process(raw);
             f2.Process(raw);
-            var s = (f1.Band + 0.5f * f2.Band) * Env.Adsr(t, n.Length, 0.35, 0.3, 0.85, release) * v;
+            voice[i] = (f1.Band + 0.5f * f2.Band) * Env.Adsr(t, n.Length, 0.35, 0.3, 0.85, release);
+            peak = Math.Max(peak, Math.Abs(voice[i]));
+        }
+        // Fixed formants favour the notes that sit on them; each note is brought to the same peak instead.
+        var v = peak > 0 ? n.Velocity * 0.3f / peak : 0f;
+        for (var i = 0; i < frames; i++)
+        {
+            var s = voice[i] * v;
             mix.Add(start + i, s * gl, s * gr, s * n.Send);
         }
     }
