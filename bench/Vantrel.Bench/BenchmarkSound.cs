@@ -24,7 +24,7 @@ public sealed class BenchmarkSound : IBenchmark
         {
             var song = e.Compose();
             var start = Stopwatch.GetTimestamp();
-            song.Render(rate, Room.Hall);
+            song.Render(SoundLibrary.MusicRate, Room.Hall);
             return (e.Index, Ms: Stopwatch.GetElapsedTime(start).TotalMilliseconds, song.Seconds);
         }).ToList();
 
@@ -35,6 +35,7 @@ public sealed class BenchmarkSound : IBenchmark
             new("ms_track_max", tracks.Max(t => t.Ms)),
             new("ms_all_tracks", tracks.Sum(t => t.Ms)),
             new("seconds_of_music", tracks.Sum(t => t.Seconds)),
+            new("mb_of_music_pcm", tracks.Sum(t => t.Seconds) * SoundLibrary.MusicRate * 2 * sizeof(float) / 1e6),
         };
         foreach (var t in tracks)
             figures.Add(new($"ms_track_{t.Index}", t.Ms));

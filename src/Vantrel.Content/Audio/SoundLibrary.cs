@@ -10,7 +10,11 @@ namespace Vantrel.Content.Audio;
 /// </summary>
 public static class SoundLibrary
 {
+    /// <summary>Effects: short, so the full rate costs nothing.</summary>
     public const int SampleRate = 44100;
+
+    /// <summary>Music: five loops of over a minute each; at this rate they take a quarter less memory and time, and nothing in them needs more.</summary>
+    public const int MusicRate = 32000;
 
     private static readonly Lazy<AudioClip[]> EffectClips = new(() =>
         EffectCatalogue.Entries.Select(e => new AudioClip(Slug(e.Index, e.Label), e.Recipe.Frames(SampleRate), SampleRate, 1, () => e.Recipe.Render(SampleRate))).ToArray());
@@ -19,7 +23,7 @@ public static class SoundLibrary
         MusicCatalogue.Entries.Select(e =>
         {
             var song = e.Compose();
-            return new AudioClip(Slug(e.Index, e.Label), song.Frames(SampleRate), SampleRate, 2, () => song.Render(SampleRate, Room.Hall));
+            return new AudioClip(Slug(e.Index, e.Label), song.Frames(MusicRate), MusicRate, 2, () => song.Render(MusicRate, Room.Hall));
         }).ToArray());
 
     /// <summary>The clip of effect <paramref name="index"/> of <see cref="EffectCatalogue"/>.</summary>
