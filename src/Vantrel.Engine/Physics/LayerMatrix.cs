@@ -10,6 +10,9 @@ internal sealed class LayerMatrix
     // Out-of-range layers fold into 0..31 rather than throw in the middle of a physics step.
     public bool Collides(int a, int b) => ((rows[a & 31] >> (b & 31)) & 1u) != 0;
 
+    /// <summary>The layers that <paramref name="layer"/> meets, one bit each.</summary>
+    public uint Row(int layer) => rows[layer & 31];
+
     public void Set(int a, int b, bool collide)
     {
         Check(a);

@@ -14,7 +14,7 @@ public sealed class Physics2DWorld
     /// <summary>A layer mask with every layer.</summary>
     public const int AllLayers = ~0;
 
-    private const int MaxSubsteps = 64;
+    private const int MaxSubsteps = 1024;
     private const int ResolvePasses = 4;
 
     private readonly World world;
@@ -29,6 +29,9 @@ public sealed class Physics2DWorld
     private readonly List<Collider2D> walls = [];
     private readonly ContactTracker<Collider2D> contacts;
     private int nextContactId;
+
+    /// <summary>Counts physics steps; bodies compare it to know whether they carry a solid collider in this one.</summary>
+    internal int StepId { get; private set; }
 
     internal Physics2DWorld(World world)
     {
@@ -123,14 +126,19 @@ public sealed class Physics2DWorld
     {
         contacts.BeginStep();
 
-        // Solid colliders as they stand before the moves: what bodies slide along.
+        // Solid colliders as they stand before the moves: what bodies slide along. Only bodies that carry one
+        // need the sweep; the many trigger-only bodies (bullets) just move.
+        StepId++;
         solids.Clear();
         foreach (var c in colliders)
         {
-            if (!c.isTrigger)
+            if (!c.isTrigger && c.owner is { } o)
             {
                 c.UpdateShape();
                 solids.Add(c);
+                foreach (var comp in o.components)
+                    if (comp is Rigidbody2D rb)
+                        rb.sweepStep = StepId;
             }
         }
         // A snapshot by index: bodies cannot be added or removed here (no hooks run during the moves).
@@ -170,7 +178,8 @@ public sealed class Physics2DWorld
     /// <summary>
     /// Where a body moving from <paramref name="from"/> to <paramref name="to"/> ends: its solid colliders are
     /// moved in sub-steps no longer than half their smallest size and pushed out of every solid collider
-    /// they overlap, which stops them at a wall and keeps the part of the move along it.
+    /// they overlap, which stops them at a wall and keeps the part of the move along it. Walls that move or
+    /// grow into a body push it out at its next move. A move longer than 1024 sub-steps may still tunnel.
     /// </summary>
     internal Vector2 Sweep(Rigidbody2D body, Vector2 from, Vector2 to)
     {

@@ -18,6 +18,7 @@ public sealed class Rigidbody2D : Behaviour
     public float angularVelocity;
 
     [NonSerialized] internal int slot = -1;
+    [NonSerialized] internal int sweepStep = -1;
     [NonSerialized] private bool hasMove;
     [NonSerialized] private Vector2 moveTarget;
     [NonSerialized] private bool hasTurn;
@@ -88,7 +89,8 @@ public sealed class Rigidbody2D : Behaviour
         var to = hasMove ? moveTarget : from + velocity * dt;
         hasMove = false;
         hasTurn = false;
-        to = physics.Sweep(this, from, to);
+        if (sweepStep == physics.StepId)
+            to = physics.Sweep(this, from, to);
         if (to != from)
             t.Position2D = to;
     }
