@@ -211,7 +211,8 @@ public sealed class Physics2DWorld
         walls.Clear();
         foreach (var w in solids)
         {
-            if (w.owner == o || w.slot < 0 || w.owner is null)
+            // The body's own colliders, and those of objects it carries, move with it.
+            if (w.owner is null || w.slot < 0 || IsWithin(w.owner.Transform, o.Transform))
                 continue;
             var ws = w.shape;
             if (ws.Min.X >= sweptMax.X || ws.Max.X <= sweptMin.X || ws.Min.Y >= sweptMax.Y || ws.Max.Y <= sweptMin.Y)
@@ -258,6 +259,14 @@ public sealed class Physics2DWorld
         }
         ShiftMovers(offset);
         return from + offset;
+    }
+
+    private static bool IsWithin(Transform t, Transform root)
+    {
+        for (var x = t; x is not null; x = x.parent)
+            if (x == root)
+                return true;
+        return false;
     }
 
     // Keeps the moved body's solid shapes current for the bodies that move after it in this step.

@@ -73,7 +73,7 @@ public sealed class Rigidbody2D : Behaviour
         hasTurn = false;
     }
 
-    /// <summary>Applies this step's move; true when the body took part (it was told to move or has a velocity).</summary>
+    /// <summary>Applies this step's move or velocity; bodies carrying a solid collider are swept against the walls.</summary>
     internal void Advance(float dt, Physics2DWorld physics)
     {
         var moving = hasMove || velocity != Vector2.Zero;

@@ -179,4 +179,17 @@ public sealed class Body2DTests
         p.Step();
         Assert.Equal(2.9f - MathF.Sqrt(0.5f), body.position.X, Tolerance); // the corner is half a diagonal ahead
     }
+
+    [Fact]
+    public void ABodyIsNotStoppedBySolidCollidersItCarries()
+    {
+        using var p = new PhysicsHost();
+        var body = Body(p.Circle("player", 0, 0, trigger: false, log: false));
+        var shield = new SceneObject("shield", body.Transform);
+        shield.Transform.LocalPosition = new Vector3(0.6f, 0, 0);
+        shield.AddComponent<BoxCollider2D>(c => c.isTrigger = false);
+        body.MovePosition(new Vector2(3, 0));
+        p.Step();
+        Assert.Equal(3f, body.position.X, Tolerance);
+    }
 }
