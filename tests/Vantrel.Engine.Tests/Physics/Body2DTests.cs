@@ -192,4 +192,28 @@ public sealed class Body2DTests
         p.Step();
         Assert.Equal(3f, body.position.X, Tolerance);
     }
+
+    [Fact]
+    public void AMoveAskedInFixedUpdateIsMadeAndReportedInThatSameStep()
+    {
+        using var p = new PhysicsHost();
+        p.Circle("zone", 2, 0, radius: 0.3f);
+        var walker = p.Circle("walker", 0, 0, radius: 0.3f);
+        walker.SceneObject.AddComponent<Rigidbody2D>();
+        walker.SceneObject.AddComponent<StepRight>();
+        p.Step();
+        Assert.Equal(1f, walker.Transform.Position.X, Tolerance);
+        Assert.Empty(p.Take());
+        p.Step();
+        Assert.Equal(["walker enter zone", "zone enter walker"], p.Take().Order());
+    }
+
+    private sealed class StepRight : Behaviour
+    {
+        protected override void FixedUpdate()
+        {
+            var body = GetComponent<Rigidbody2D>()!;
+            body.MovePosition(body.position + Vector2.UnitX);
+        }
+    }
 }
