@@ -145,12 +145,15 @@ public sealed class World
 
     internal void RefreshSubtree(SceneObject o)
     {
-        // Snapshot: a hook may add components or children while we walk.
-        foreach (var c in o.components.ToArray())
-            if (c is Behaviour b)
+        // By index, without a snapshot (pooled objects are switched on and off often): a hook may add
+        // components or children while we walk; those added are refreshed by their own AddComponent.
+        var components = o.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b)
                 Refresh(b);
-        foreach (var child in o.Transform.children.ToArray())
-            RefreshSubtree(child.SceneObject);
+        var children = o.Transform.children;
+        for (var i = 0; i < children.Count; i++)
+            RefreshSubtree(children[i].SceneObject);
     }
 
     private void Register(Behaviour b)
