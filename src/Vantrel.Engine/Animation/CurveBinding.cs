@@ -26,6 +26,9 @@ public sealed class CurveBinding
     /// <summary>For <see cref="AnimatedProperty.Member"/>: the component's type name (short or full).</summary>
     public string? ComponentType { get; }
 
-    /// <summary>For <see cref="AnimatedProperty.Member"/>: a public field or property of type float, int, bool or double.</summary>
+    /// <summary>
+    /// For <see cref="AnimatedProperty.Member"/>: a public field or property of type float, int, bool or double,
+    /// or one axis of a vector member ("anchoredPosition.y" of a RectTransform, for scrolling credits).
+    /// </summary>
     public string? Member { get; }
 }

@@ -85,6 +85,26 @@ public class AnimatorTests
         Assert.Equal(8, walker.steps);
     }
 
+    [Fact]
+    public void Member_curves_reach_one_axis_of_a_vector_such_as_an_interface_position()
+    {
+        using var f = new AnimFixture();
+        var clip = new AnimationClip("scroll", 10f)
+            .Member("Roll", "RectTransform", "anchoredPosition.y", new Keyframe(0, -500), new Keyframe(10, 4500))
+            .Member("Roll", "RectTransform", "nothing.y", new Keyframe(0, 1))
+            .Member("Roll", "RectTransform", "pivot.q", new Keyframe(0, 1));
+        Vantrel.Engine.UI.RectTransform roll = null!;
+        var a = f.Animated(AnimFixture.Single(clip), "Credits", o =>
+        {
+            roll = (Vantrel.Engine.UI.RectTransform)new SceneObject("Roll", o.Transform, ui: true).Transform;
+            roll.anchoredPosition = new Vector2(12, 0);
+        });
+
+        a.Update(5f);
+
+        Assert.Equal(new Vector2(12, 2000), roll.anchoredPosition);
+    }
+
     private static Sprite RenderSpriteOf(string name) => new(new ArtTexture($"art/test/{name}.svg", 10, 10) { Name = name });
 
     [Fact]
