@@ -476,6 +476,7 @@ public sealed class Animator : Behaviour
         private readonly int[] spritePath;
         private readonly Component?[] curveComponent;
         private readonly MemberAccess?[] curveMember;
+        private SceneObject? root;
 
         public Binding(AnimationClip clip)
         {
@@ -494,25 +495,52 @@ public sealed class Animator : Behaviour
             paths = [.. names.Select(n => new PathTarget(n))];
             curveComponent = new Component?[clip.Curves.Count];
             curveMember = new MemberAccess?[clip.Curves.Count];
+            for (var i = 0; i < curvePath.Length; i++)
+                if (clip.Curves[i].Property is >= AnimatedProperty.ColorR and <= AnimatedProperty.ColorA)
+                    paths[curvePath[i]].NeedsColor = true;
+            foreach (var i in spritePath)
+                paths[i].NeedsSprite = true;
         }
 
-        /// <summary>Finds the targets again: objects may have been created, renamed or destroyed since.</summary>
-        public void Resolve(SceneObject root)
+        /// <summary>Ties the clip to the objects below <paramref name="animated"/> afresh, as a state begins.</summary>
+        public void Resolve(SceneObject animated)
         {
+            root = animated;
+            foreach (var p in paths)
+                p.Forget();
+            Array.Clear(curveComponent);
+            Array.Clear(curveMember);
+        }
+
+        /// <summary>
+        /// Fills in what is missing before a sample: scenes often add children and renderers after the
+        /// animator, and a target may be destroyed and made again while the state plays.
+        /// </summary>
+        private void FillIn()
+        {
+            if (root is null)
+                return;
             foreach (var p in paths)
             {
-                var o = p.Path.Length == 0 ? root : root.Transform.Find(p.Path)?.SceneObject;
-                p.Object = o;
-                p.Color = o?.GetComponent<IColorTarget>();
-                p.Sprite = o?.GetComponent<ISpriteTarget>();
+                if (!p.Usable)
+                {
+                    p.Forget();
+                    p.Object = p.Path.Length == 0 ? root : root.Transform.Find(p.Path)?.SceneObject;
+                    if (p.Object is null)
+                        continue;
+                }
+                if (p.NeedsColor && (p.Color is null || p.Color is Component { IsAlive: false }))
+                    p.Color = p.Object!.GetComponent<IColorTarget>();
+                if (p.NeedsSprite && (p.Sprite is null || p.Sprite is Component { IsAlive: false }))
+                    p.Sprite = p.Object!.GetComponent<ISpriteTarget>();
             }
-            for (var i = 0; i < curvePath.Length; i++)
+            var curves = clip.Curves;
+            for (var i = 0; i < curves.Count; i++)
             {
-                var c = clip.Curves[i];
-                curveComponent[i] = null;
-                curveMember[i] = null;
-                if (c.Property != AnimatedProperty.Member || paths[curvePath[i]].Object is not { } o)
+                var c = curves[i];
+                if (c.Property != AnimatedProperty.Member || curveComponent[i] is { IsAlive: true } || paths[curvePath[i]].Object is not { } o)
                     continue;
+                curveComponent[i] = null;
                 foreach (var comp in o.Components)
                 {
                     var type = comp.GetType();
@@ -528,6 +556,7 @@ public sealed class Animator : Behaviour
 
         public void Apply(float time, float weight)
         {
+            FillIn();
             foreach (var p in paths)
                 p.Begin();
             var curves = clip.Curves;
@@ -588,9 +617,18 @@ public sealed class Animator : Behaviour
         public Vector3 Scale;
         public Color Tint;
         public bool? SetActive;
+        public bool NeedsColor;
+        public bool NeedsSprite;
         private bool hasPosition, hasEuler, hasScale, hasColor;
 
         public bool Usable => Object is { IsDestroyed: false };
+
+        public void Forget()
+        {
+            Object = null;
+            Color = null;
+            Sprite = null;
+        }
 
         public void Begin()
         {

@@ -108,6 +108,26 @@ public class AnimatorTests
     private static Sprite RenderSpriteOf(string name) => new(new ArtTexture($"art/test/{name}.svg", 10, 10) { Name = name });
 
     [Fact]
+    public void Targets_made_after_the_animator_are_found_and_remade_ones_too()
+    {
+        using var f = new AnimFixture();
+        var clip = new AnimationClip("late", 1f).Alpha("", [(0f, 1f), (1f, 0f)]).Angle("Child", [(0f, 0f), (1f, 90f)]);
+        var o = new SceneObject("Actor");
+        var a = o.AddComponent<Animator>(x => x.controller = AnimFixture.Single(clip));
+        var sprite = o.AddComponent<SpriteRenderer>();
+        var child = new SceneObject("Child", o.Transform);
+
+        a.Update(0.5f);
+        Assert.Equal(0.5f, sprite.color.A, 0.001f);
+        Assert.Equal(45f, child.Transform.LocalEulerAngles.Z, 0.01f);
+
+        f.World.DestroyImmediate(child);
+        var again = new SceneObject("Child", o.Transform);
+        a.Update(0.25f);
+        Assert.Equal(67.5f, again.Transform.LocalEulerAngles.Z, 0.01f);
+    }
+
+    [Fact]
     public void Unkeyed_channels_are_left_to_the_game()
     {
         using var f = new AnimFixture();
