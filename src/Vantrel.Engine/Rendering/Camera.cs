@@ -59,13 +59,10 @@ public sealed class Camera : Behaviour, IDrawSource
 
     public float fogDensity;
 
-    [NonSerialized] private Entry[] entries = new Entry[64];
+    [NonSerialized] private Entry[] entries = new Entry[16];
     [NonSerialized] private int entryCount;
-
-    private static readonly Comparison<Entry> ByOrder2D = static (a, b) =>
-        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
-        : a.Order != b.Order ? a.Order.CompareTo(b.Order)
-        : a.Number.CompareTo(b.Number);
+    [NonSerialized] private ulong[] keys = new ulong[64];
+    [NonSerialized] private Renderer?[] gathered = new Renderer?[64];
 
     private static readonly Comparison<Entry> ByOrder3D = static (a, b) =>
         a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
@@ -266,8 +263,10 @@ public sealed class Camera : Behaviour, IDrawSource
                 list.AddRect(vp, backgroundColor, source: SceneObject.Name);
             }
         }
-        entryCount = 0;
+        // The registry lists renderers in registration order, so a renderer's place in what is gathered here
+        // is its tie-breaker; with layer and order it packs into one number, and numbers sort fast.
         var renderers = RendererRegistry.Of(world).Renderers;
+        var n = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -283,13 +282,23 @@ public sealed class Camera : Behaviour, IDrawSource
                 Report(world, r, e);
                 continue;
             }
-            if (visible)
-                Push(new Entry(r.sortingLayer, r.sortingOrder, 0, r.registrationNumber, r));
+            if (!visible || n > (int)IndexMask)
+                continue;
+            if (n == keys.Length)
+            {
+                Array.Resize(ref keys, n * 2);
+                Array.Resize(ref gathered, n * 2);
+            }
+            gathered[n] = r;
+            keys[n] = SortKey(r.sortingLayer, r.sortingOrder, n);
+            n++;
         }
-        entries.AsSpan(0, entryCount).Sort(ByOrder2D);
-        for (var i = 0; i < entryCount; i++)
+        var span = keys.AsSpan(0, n);
+        if (!IsSorted(span))
+            span.Sort();
+        for (var i = 0; i < n; i++)
         {
-            var r = entries[i].Renderer;
+            var r = gathered[(int)(keys[i] & IndexMask)]!;
             try
             {
                 r.Render2D(list, in view);
@@ -299,7 +308,22 @@ public sealed class Camera : Behaviour, IDrawSource
                 Report(world, r, e);
             }
         }
-        ReleaseEntries();
+        // Keep the buffers for the next frame but not the renderers: a destroyed one must be free to go.
+        Array.Clear(gathered, 0, n);
+    }
+
+    private const ulong IndexMask = (1UL << 24) - 1;
+
+    /// <summary>Layer (8 bits, clamped), order (32 bits), place (24 bits): ascending keys are drawing order.</summary>
+    private static ulong SortKey(int layer, int order, int place) =>
+        ((ulong)(byte)(Math.Clamp(layer, -128, 127) + 128) << 56) | ((ulong)(uint)(order ^ int.MinValue) << 24) | (uint)place;
+
+    private static bool IsSorted(ReadOnlySpan<ulong> span)
+    {
+        for (var i = 1; i < span.Length; i++)
+            if (span[i] < span[i - 1])
+                return false;
+        return true;
     }
 
     private void Draw3D(DrawList list, World world)

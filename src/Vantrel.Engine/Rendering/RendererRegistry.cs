@@ -10,7 +10,8 @@ public sealed class RendererRegistry
 {
     private static readonly ConditionalWeakTable<World, RendererRegistry> Table = new();
 
-    private readonly List<Renderer> renderers = [];
+    private readonly List<Renderer?> renderers = [];
+    private bool holes;
     private readonly List<Camera> cameras = [];
     private readonly List<Light> lights = [];
     private long nextNumber;
@@ -21,8 +22,15 @@ public sealed class RendererRegistry
 
     public static RendererRegistry Of(World world) => Table.GetValue(world, static _ => new RendererRegistry());
 
-    /// <summary>The registered renderers in no particular order; sort by <see cref="RegistrationNumber"/> for registration order.</summary>
-    public IReadOnlyList<Renderer> Renderers => renderers;
+    /// <summary>The registered renderers in the order they registered.</summary>
+    public IReadOnlyList<Renderer> Renderers
+    {
+        get
+        {
+            Compact();
+            return renderers!;
+        }
+    }
 
     /// <summary>Enabled cameras in the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
@@ -47,15 +55,20 @@ public sealed class RendererRegistry
         var i = r.registryIndex;
         if (i < 0 || i >= renderers.Count || renderers[i] != r)
             return;
-        // Swap-remove: the draw order comes from the registration number, not the list position.
-        var last = renderers.Count - 1;
-        if (i != last)
-        {
-            renderers[i] = renderers[last];
-            renderers[i].registryIndex = i;
-        }
-        renderers.RemoveAt(last);
+        // A hole keeps the others in registration order, which cameras rely on; it closes before the next draw.
+        renderers[i] = null;
         r.registryIndex = -1;
+        holes = true;
+    }
+
+    private void Compact()
+    {
+        if (!holes)
+            return;
+        holes = false;
+        renderers.RemoveAll(static r => r is null);
+        for (var i = 0; i < renderers.Count; i++)
+            renderers[i]!.registryIndex = i;
     }
 
     internal void Add(Camera c)
