@@ -98,15 +98,46 @@ public sealed class World
         log.Add(line);
     }
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    /// <summary>The root objects in creation order.</summary>
+    public IReadOnlyList<SceneObject> Roots
+    {
+        get
+        {
+            CompactRoots();
+            return roots;
+        }
+    }
 
     internal void AddRoot(SceneObject o)
     {
-        if (!roots.Contains(o))
-            roots.Add(o);
+        if (o.rootIndex >= 0)
+            return;
+        o.rootIndex = roots.Count;
+        roots.Add(o);
     }
 
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    // Bullets come and go by the thousand: removal leaves a hole by index, closed at the end of the frame,
+    // instead of searching the list.
+    internal void RemoveRoot(SceneObject o)
+    {
+        if (o.rootIndex < 0 || o.rootIndex >= roots.Count || roots[o.rootIndex] != o)
+            return;
+        roots[o.rootIndex] = null!;
+        o.rootIndex = -1;
+        rootHoles = true;
+    }
+
+    private bool rootHoles;
+
+    private void CompactRoots()
+    {
+        if (!rootHoles)
+            return;
+        roots.RemoveAll(static r => r is null);
+        for (var i = 0; i < roots.Count; i++)
+            roots[i].rootIndex = i;
+        rootHoles = false;
+    }
 
     // ---- Lifecycle -------------------------------------------------------------------------------------
 
@@ -326,6 +357,7 @@ public sealed class World
             pendingScene = null;
             LoadSceneNow(index);
         }
+        CompactRoots();
         updaters.Compact();
         fixedUpdaters.Compact();
         lateUpdaters.Compact();
@@ -346,7 +378,7 @@ public sealed class World
         if (o.Transform.parent is { } p)
             p.children.Remove(o.Transform);
         else
-            roots.Remove(o);
+            RemoveRoot(o);
         o.Transform.parent = null;
     }
 
@@ -396,6 +428,7 @@ public sealed class World
     public void LoadSceneNow(int buildIndex)
     {
         MakeCurrent();
+        CompactRoots();
         foreach (var o in roots.ToArray())
             if (!o.KeepAlive)
                 DestroyObjectNow(o);
@@ -430,6 +463,7 @@ public sealed class World
     /// <summary>Every live object of the world, depth first from the roots.</summary>
     public IEnumerable<SceneObject> AllObjects()
     {
+        CompactRoots();
         foreach (var r in roots.ToArray())
             foreach (var o in r.SelfAndDescendants())
                 if (!o.IsDestroyed)
