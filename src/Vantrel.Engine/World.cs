@@ -221,7 +221,7 @@ public sealed class World
         Render();
         Coroutines.RunEndOfFrame();
         EndOfFrame();
-        
+
     }
 
     private void FixedStep()
