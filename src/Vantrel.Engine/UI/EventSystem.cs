@@ -209,11 +209,12 @@ public sealed class EventSystem : Behaviour
         p.button = 0;
         var hit = RaycastTop(p.position);
         p.pointerCurrentRaycast = hit;
+        // Entering comes first: a press on something the mouse has just reached finds it hovered.
+        HandleEnterExit(p, hit);
         if (input.GetMouseButtonDown(0))
             Press(p, hit);
         if (input.GetMouseButtonUp(0))
             Release(p, hit, cancelled: false);
-        HandleEnterExit(p, hit);
         if (input.GetMouseButton(0))
             Drag(p);
         var wheel = input.MouseScrollDelta;
