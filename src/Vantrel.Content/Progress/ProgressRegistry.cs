@@ -192,6 +192,8 @@ public static class ProgressRegistry
     public static readonly ProgressEntry<float>[] Floats =
     [
         new(0, "chapter_scroll", 0f), // scroll position of the chapter selector, 0 to 1
+        new(1, "music_volume", 1f), // on top of the authored track volumes, 0 to 1
+        new(2, "effects_volume", 1f), // on top of the authored effect volumes, 0 to 1
     ];
 
     public static readonly ProgressEntry<string?>[] Texts =

@@ -30,6 +30,10 @@ public static class StartScene
         });
         manager.dialogues = managerObject.AddComponent<DialogueController>(d => Tables.TextTables.Author(d, world.Services.ContentRoot));
 
+        // The audio manager is created here like the game manager, and stays for the whole run.
+        Audio.AudioManagerTemplate.Spawn();
+        new SceneObject("Music").AddComponent<Vantrel.Game.Presentation.AudioBC_Activator>(a => a.index_bc = Audio.MusicCatalogue.Menu);
+
         var screen = new SceneObject("StartScreen");
         screen.AddComponent<PlaceholderScreen>();
 

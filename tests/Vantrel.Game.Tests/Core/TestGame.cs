@@ -68,7 +68,7 @@ internal sealed class TestGame
     {
         m.eventos = [.. Enumerable.Range(0, 160).Select(i => new Eventos($"flag {i}", false))];
         m.eventos_int = [.. Enumerable.Range(0, 12).Select(i => new Eventos_Int($"int {i}", i == IntIndex.FrameRate ? 30 : 0))];
-        m.eventos_float = [new Eventos_Float("float 0", 0f), new Eventos_Float("float 1", 0f)];
+        m.eventos_float = [new Eventos_Float("float 0", 0f), new Eventos_Float("music volume", 1f), new Eventos_Float("effects volume", 1f)];
         m.eventos_string = [new Eventos_String("text 0", "")];
         m.eventos[FlagIndex.LanguageSettled].done = true;
         m.eventos_int[IntIndex.Language].value = (int)chosen;

@@ -1,0 +1,33 @@
+using Vantrel.Engine.Audio;
+
+namespace Vantrel.Engine.Tests.Audio;
+
+public sealed class AudioClipTests
+{
+    [Fact]
+    public void A_rendered_clip_knows_its_length_at_once_and_renders_once_when_first_read()
+    {
+        var renders = 0;
+        var clip = new AudioClip("later", 22050, 44100, 2, () =>
+        {
+            Interlocked.Increment(ref renders);
+            return new float[44100];
+        });
+
+        Assert.Equal(0.5f, clip.Length);
+        Assert.False(clip.IsRendered);
+        Parallel.For(0, 8, _ => Assert.Equal(44100, clip.Samples.Length));
+        Assert.Equal(1, renders);
+    }
+
+    [Fact]
+    public void A_render_that_breaks_its_promised_length_is_an_error_not_a_short_sound()
+    {
+        var clip = new AudioClip("wrong", 100, 8000, 1, () => new float[99]);
+        Assert.Throws<InvalidOperationException>(() => clip.Samples);
+    }
+
+    [Fact]
+    public void Stereo_samples_must_fill_whole_frames() =>
+        Assert.Throws<ArgumentException>(() => new AudioClip("odd", new float[5], 8000, 2));
+}
