@@ -1,5 +1,8 @@
 using Vantrel.Engine;
+using Vantrel.Engine.Rendering;
 using Vantrel.Game.Core;
+using Vantrel.Game.Presentation;
+using Vantrel.Game.Services;
 using Vantrel.Game.Story;
 
 namespace Vantrel.Game.Menus;
@@ -63,7 +66,26 @@ public sealed class UsefulFunctions : Behaviour
 
     public void StopPlayTime() => Manager.StopTimer();
 
+    // ---- Sound ------------------------------------------------------------------------------------------
+
+    public void PlayBCSound(int index) => Audio_manager.instance?.PlayBackground(index);
+
+    public void StopBCSound() => Audio_manager.instance?.StopBC_OST();
+
+    public void PlaySFX(int index) => Audio_manager.instance?.PlayWithRandomPitch(index);
+
+    public void PlaySFXNoPitchRandom(int index) => Audio_manager.instance?.Play(index);
+
     // ---- Achievements and endings -----------------------------------------------------------------------
+
+    public void UnlockAchievement(int index) => PlayGames_Manager.instance?.AchievementCompleted(index);
+
+    /// <summary>Opens the game service's achievements screen; only the Android build has one to open.</summary>
+    public void ShowAchievement()
+    {
+        if (Manager.platform == plataforma.android)
+            PlayGames_Manager.instance?.ShowAchievementUI();
+    }
 
     public void ShowAchievementsIOS()
     {
@@ -86,6 +108,10 @@ public sealed class UsefulFunctions : Behaviour
                 count++;
         return count;
     }
+
+    // ---- Pictures ---------------------------------------------------------------------------------------
+
+    public void TurnSpriteBlack(SpriteRenderer sprt) => sprt.color = new Color(0, 0, 0, 1);
 
     // ---- External pages ---------------------------------------------------------------------------------
 

@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Engine.Rendering;
 using Vantrel.Game.Core;
 using Vantrel.Game.Presentation;
 
@@ -18,10 +19,10 @@ public sealed class VHS_Canvas : Behaviour
 
     public List<Efecto> effects = [];
 
-    [NonSerialized] private Behaviour? camera;
+    [NonSerialized] private Camera? camera;
 
     /// <summary>The camera the canvas is drawn for: the current scene's interface camera.</summary>
-    public Behaviour? Camera => camera is { IsAlive: true } ? camera : null;
+    public Camera? Camera => camera is { IsAlive: true } ? camera : null;
 
     protected override void Awake()
     {
@@ -48,5 +49,5 @@ public sealed class VHS_Canvas : Behaviour
     }
 
     /// <summary>Draws the canvas for camera <paramref name="c"/>.</summary>
-    public void SetCameraCanvas(Behaviour c) => camera = c;
+    public void SetCameraCanvas(Camera c) => camera = c;
 }
