@@ -170,6 +170,7 @@ public static class ProgressRegistry
         new(155, "unclaimed_155", false),
         new(156, "language_settled", false), // the language was taken from the system once
         new(157, "maze_in_one_pass", false), // maze coffee route done in one pass; achievement 23
+        new(158, "auto_advance", false), // options: the dialogue moves on by itself
     ];
 
     public static readonly ProgressEntry<int>[] Ints =
@@ -187,6 +188,7 @@ public static class ProgressRegistry
         new(10, "resolution", 0), // index into the display's resolutions
         new(11, "language", 0), // a language value; settled from the system at the first start
         new(12, "story_scene_to_continue", 0), // build index of the last story scene started; 0 before the story
+        new(13, "text_speed", 1), // options: 0 slow, 1 normal, 2 fast
     ];
 
     public static readonly ProgressEntry<float>[] Floats =
@@ -199,6 +201,11 @@ public static class ProgressRegistry
     public static readonly ProgressEntry<string?>[] Texts =
     [
         new(0, "unclaimed_text_000", ""),
+        new(1, "key_next", ""), // options: keyboard key of "AButton" (a key name); empty is the default
+        new(2, "key_back", ""), // keyboard key of "BButton"
+        new(3, "key_pause", ""), // keyboard key of "Start"
+        new(4, "key_skip", ""), // keyboard key of "Skip"
+        new(5, "key_breathe", ""), // keyboard key of "RB"
     ];
 
     /// <summary>The bool list of a new game, as the manager holds it.</summary>

@@ -18,6 +18,9 @@ public static class FlagIndex
     public const int LanguageSettled = 156;
     public const int MazeInOnePass = 157;
 
+    /// <summary>The dialogue moves on by itself a moment after a line is written. Set in the options.</summary>
+    public const int AutoAdvance = 158;
+
     /// <summary>The 30 endings; the ending counter counts the set ones.</summary>
     public static readonly int[] Endings =
     [

@@ -1,0 +1,17 @@
+using Vantrel.Engine;
+using Vantrel.Engine.UI;
+
+namespace Vantrel.Game.Menus;
+
+/// <summary>
+/// Pointing at a control focuses it, so the mouse and the keyboard or pad share one lit control instead of
+/// two.
+/// </summary>
+public sealed class SelectOnPointer : Behaviour, IPointerEnterHandler
+{
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (GetComponent<Selectable>() is { } s && s.IsInteractable() && eventData.eventSystem.currentSelectedGameObject != SceneObject)
+            eventData.eventSystem.SetSelectedGameObject(SceneObject, eventData);
+    }
+}
