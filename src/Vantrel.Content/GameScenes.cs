@@ -10,6 +10,7 @@ public static class GameScenes
         var r = new SceneRegistry();
         r.Register(0, "start", Scenes.StartScene.Build);
         r.Register(1, "title", Scenes.TitleScene.Build);
+        r.Register(3, "main menu", Scenes.MainMenuScene.Build);
         r.Register(72, "first run", Scenes.FirstRunScene.Build);
         return r;
     }

@@ -162,8 +162,8 @@ public static class ProgressRegistry
         new(147, "unclaimed_147", false),
         new(148, "unclaimed_148", false),
         new(149, "unclaimed_149", false),
-        new(150, "unclaimed_150", false),
-        new(151, "unclaimed_151", false),
+        new(150, "episode_walk_unlocked", false), // chapter select: "The walk to the party" (chapter 1, scene 11)
+        new(151, "episode_tea_party_unlocked", false), // chapter select: "The tea party" (chapter 1, scene 12)
         new(152, "unclaimed_152", false),
         new(153, "extras_unlocked", false), // extras screen usable
         new(154, "full_screen", false), // desktop full screen
@@ -171,6 +171,7 @@ public static class ProgressRegistry
         new(156, "language_settled", false), // the language was taken from the system once
         new(157, "maze_in_one_pass", false), // maze coffee route done in one pass; achievement 23
         new(158, "auto_advance", false), // options: the dialogue moves on by itself
+        new(159, "display_chosen", false), // options: a display mode was chosen; applied at every start
     ];
 
     public static readonly ProgressEntry<int>[] Ints =

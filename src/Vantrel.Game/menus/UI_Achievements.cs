@@ -16,6 +16,15 @@ public sealed class UI_Achievements : Behaviour
     /// <summary>The screen's template: a <see cref="MenuScreen"/> whose rows are <see cref="AchievementRow"/>s in achievement order.</summary>
     public SceneObject? screen;
 
+    /// <summary>The achievements button: the service's screen through the manager, this one without a manager.</summary>
+    public void Show()
+    {
+        if (PlayGames_Manager.instance is { } manager)
+            manager.ShowAchievementUI();
+        else
+            Open();
+    }
+
     public void Open()
     {
         if (navigator is null || screen is null)

@@ -166,6 +166,8 @@ public sealed class UI_Options : Behaviour
         if (current_res is not null)
             current_res.text = r.Width + "x" + r.Height;
         display.SetResolution(r.Width, r.Height, full);
+        if (gm.eventos.Count > FlagIndex.DisplayChosen)
+            gm.eventos[FlagIndex.DisplayChosen].done = true;
     }
 
     // ---- Frame rate -------------------------------------------------------------------------------------

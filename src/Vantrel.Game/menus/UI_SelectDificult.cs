@@ -22,7 +22,8 @@ public sealed class UI_SelectDificult : Behaviour
     /// <summary>Build index of the main menu, where a build without the first chapter goes instead.</summary>
     public int menu_scene = UsefulFunctions.MainMenuScene;
 
-    protected override void Awake() => ShowMarks();
+    // Start, so marks given after the component was added are shown too.
+    protected override void Start() => ShowMarks();
 
     public void SetDificult(int index)
     {
