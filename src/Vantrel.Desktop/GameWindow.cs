@@ -66,6 +66,10 @@ public sealed class GameWindow : IDisposable
             Raylib.CloseWindow();
             throw new NoDisplayException($"OpenGL 3.3 is needed; the display offers {Rlgl.GetVersion()}");
         }
+        // raylib remembers the last blend mode across windows of one process while a new GL context starts
+        // with its default: say it once so the two agree again.
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         // Escape is a game button ("BButton", "Start"), not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
