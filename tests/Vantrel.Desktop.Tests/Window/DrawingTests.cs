@@ -152,6 +152,27 @@ public sealed class DrawingTests
     }
 
     [DisplayFact]
+    public void Large_art_is_drawn_sharp_at_each_size_it_is_shown()
+    {
+        using var window = Screen.Open(1920, 1080);
+        var lantern = new ArtTexture("art/samples/paper_lantern.svg", 240, 360);
+        var capture = Screen.Draw(window, list =>
+        {
+            Screen.Clear(list, Color.Black);
+            Screen.Sprite(list, lantern, new RectF(100, 200, 240, 360));
+            Screen.Sprite(list, lantern, new RectF(600, 60, 640, 960));
+        }, save: "lantern.png");
+        // The lantern glows warm at its middle at both sizes, and its outline stays thin at the large one.
+        foreach (var (x, y) in new[] { (220f, 380f), (920f, 540f) })
+        {
+            var p = Screen.At(capture, x, y);
+            Assert.True(p.R > 200 && p.G > 150 && p.B < 200 && p.R >= p.G && p.G >= p.B, $"{p}");
+        }
+        var edge = Screen.CountDifferent(capture, new RectF(600, 500, 40, 1), (0, 0, 0), tolerance: 30);
+        Assert.InRange(edge, 1, 20);
+    }
+
+    [DisplayFact]
     public void Fading_text_reuses_its_texture()
     {
         using var window = Screen.Open();
