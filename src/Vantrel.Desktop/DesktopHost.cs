@@ -21,8 +21,8 @@ public static class DesktopHost
         }
         catch (NoDisplayException e)
         {
+            // One line for the player; what exactly failed is in the exception's Detail for a debugger.
             errors.WriteLine(e.Message);
-            Debug.Log(e.Detail);
             return 2;
         }
         using (window)

@@ -66,6 +66,10 @@ public sealed class GameWindow : IDisposable
             Raylib.CloseWindow();
             throw new NoDisplayException($"OpenGL 3.3 is needed; the display offers {Rlgl.GetVersion()}");
         }
+        // raylib remembers the last blend mode across windows of one process while a new GL context starts
+        // with its default: say it once so the two agree again.
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         // Escape is a game button ("BButton", "Start"), not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
@@ -97,6 +101,13 @@ public sealed class GameWindow : IDisposable
         appliedFrameRate = target;
         var rate = target > 0 ? target : Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(rate > 0 ? rate : 60);
+    }
+
+    /// <summary>Presents frames as fast as they come, for measuring (the next <see cref="RunFrame"/> paces again).</summary>
+    public void Unpace()
+    {
+        appliedFrameRate = int.MinValue;
+        Raylib.SetTargetFPS(0);
     }
 
     /// <summary>Runs one frame of the world (input, steps, drawing, sound) and shows it.</summary>
