@@ -25,9 +25,9 @@ public static class AchievementsScreen
         var panel = kit.Panel("panel", root.Transform, TextIndex.ExtrasAchievements);
         var t = panel.Transform;
 
-        var counterLabel = kit.Label("counter", t, new RectF(1080, 172, 400, 44), 32, MenuKit.Teal, TextAlign.MiddleRight, bold: true);
+        var counterLabel = kit.Label("counter", t, new RectF(1060, 172, 380, 44), 32, MenuKit.Teal, TextAlign.MiddleRight, bold: true);
         counterLabel.SceneObject.AddComponent<AchievementCounter>(c => c.label = counterLabel);
-        kit.Picture("counter_badge", t, new RectF(1020, 170, 48, 48), MenuArt.AchievementBadge, preserveAspect: true);
+        kit.Picture("counter_badge", t, new RectF(1250, 170, 48, 48), MenuArt.AchievementBadge, preserveAspect: true);
 
         var view = kit.Node("list_view", t, new RectF(80, 226, 1360, 668));
         view.AddComponent<RectMask2D>();
@@ -54,7 +54,7 @@ public static class AchievementsScreen
             var locked = kit.Picture("lock", o.Transform, new RectF(22, 16, 68, 68), MenuArt.Lock, preserveAspect: true).SceneObject;
             var title = kit.Label("title", o.Transform, new RectF(116, 8, 880, 44), 30, MenuKit.Ink, TextAlign.MiddleLeft, bold: true);
             var description = kit.Label("description", o.Transform, new RectF(116, 52, 880, 38), 24, MenuKit.Faded, TextAlign.MiddleLeft);
-            var state = kit.Label("state", o.Transform, new RectF(1000, 0, 340, RowHeight), 24, MenuKit.Teal, TextAlign.MiddleRight, bold: true);
+            var state = kit.Label("state", o.Transform, new RectF(950, 0, 345, RowHeight), 24, MenuKit.Teal, TextAlign.MiddleRight, bold: true);
             o.AddComponent<AchievementRow>(r =>
             {
                 r.title = title;
@@ -66,9 +66,7 @@ public static class AchievementsScreen
             });
             o.AddComponent<Selectable>(s =>
             {
-                s.transition = SelectableTransition.SpriteSwap;
-                s.targetGraphic = strip;
-                s.selectedSprite = s.highlightedSprite = s.pressedSprite = MenuArt.RowSelected;
+                MenuKit.Lit(s, strip, MenuArt.RowSelected);
             });
             o.AddComponent<SelectOnPointer>();
             first ??= o;

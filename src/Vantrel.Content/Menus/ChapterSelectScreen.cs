@@ -105,9 +105,7 @@ public static class ChapterSelectScreen
         });
         var button = o.AddComponent<Button>(b =>
         {
-            b.transition = SelectableTransition.SpriteSwap;
-            b.targetGraphic = image;
-            b.selectedSprite = b.highlightedSprite = b.pressedSprite = MenuArt.CardSelected;
+            MenuKit.Lit(b, image, MenuArt.CardSelected);
         });
         button.onClick.Add(card, static c => c.GetComponentInParent<UI_SelectorLevel>()?.SetEpisodeGroup(c));
         o.AddComponent<SelectOnPointer>();
@@ -145,8 +143,8 @@ public static class ChapterSelectScreen
                     im.sprite = MenuArt.ButtonDisabled;
                     im.raycastTarget = false;
                 });
-                kit.Label("label", soon.Transform, new RectF(70, 12, w - 140, 46), 30, MenuKit.Faded, TextAlign.MiddleCenter, e.Name);
-                kit.Label("coming_soon", soon.Transform, new RectF(70, 56, w - 140, 30), 22, MenuKit.Red, TextAlign.MiddleCenter, TextIndex.ComingSoon);
+                kit.Label("label", soon.Transform, new RectF(70, 8, w - 140, 44), 30, MenuKit.Faded, TextAlign.MiddleCenter, e.Name);
+                kit.Label("coming_soon", soon.Transform, new RectF(70, 50, w - 140, 28), 22, MenuKit.Red, TextAlign.MiddleCenter, TextIndex.ComingSoon);
                 continue;
             }
             var button = kit.Button($"episode_{k + 1}", g.Transform, rect, e.Name, textSize: 32);

@@ -50,8 +50,8 @@ public static class ExtrasScreen
                     im.sprite = MenuArt.ButtonDisabled;
                     im.raycastTarget = false;
                 });
-                kit.Label("label", soon.Transform, new RectF(80, 14, 320, 50), 32, MenuKit.Faded, TextAlign.MiddleCenter, name);
-                kit.Label("coming_soon", soon.Transform, new RectF(80, 62, 320, 32), 22, MenuKit.Red, TextAlign.MiddleCenter, TextIndex.ComingSoon);
+                kit.Label("label", soon.Transform, new RectF(80, 8, 320, 46), 32, MenuKit.Faded, TextAlign.MiddleCenter, name);
+                kit.Label("coming_soon", soon.Transform, new RectF(80, 52, 320, 28), 22, MenuKit.Red, TextAlign.MiddleCenter, TextIndex.ComingSoon);
                 continue;
             }
             var b = kit.Button($"extra_{i + 1}", t, rect, name);

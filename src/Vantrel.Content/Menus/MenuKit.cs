@@ -210,12 +210,15 @@ public sealed class MenuKit(bool template)
         return o;
     }
 
-    /// <summary>Makes a selectable light its strip or button picture while focused or pointed at.</summary>
-    private static void Lit(Selectable s, Image target, Sprite lit, Sprite? disabled)
+    /// <summary>
+    /// Makes a selectable light its strip or button picture while it has the focus (or is pressed). A moving
+    /// pointer gives the focus (<see cref="SelectOnPointer"/>), so hovering has no look of its own and only
+    /// one control is ever lit.
+    /// </summary>
+    public static void Lit(Selectable s, Image target, Sprite lit, Sprite? disabled = null)
     {
         s.transition = SelectableTransition.SpriteSwap;
         s.targetGraphic = target;
-        s.highlightedSprite = lit;
         s.selectedSprite = lit;
         s.pressedSprite = lit;
         s.disabledSprite = disabled;

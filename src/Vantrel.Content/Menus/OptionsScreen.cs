@@ -158,9 +158,7 @@ public static class OptionsScreen
             var key = kit.Label("key", o.Transform, new RectF(width - 290, 0, 262, Row), 28, MenuKit.Teal, TextAlign.MiddleRight, bold: true);
             var b = o.AddComponent<Button>(bt =>
             {
-                bt.transition = SelectableTransition.SpriteSwap;
-                bt.targetGraphic = strip;
-                bt.selectedSprite = bt.highlightedSprite = bt.pressedSprite = MenuArt.RowSelected;
+                MenuKit.Lit(bt, strip, MenuArt.RowSelected);
             });
             o.AddComponent<SelectOnPointer>();
             var row = o.AddComponent<KeyBindingRow>(r =>
@@ -181,9 +179,7 @@ public static class OptionsScreen
             kit.Label("label", o.Transform, new RectF(28, 0, width - 56, Row), 28, MenuKit.Red, TextAlign.MiddleCenter, text, bold: true);
             var b = o.AddComponent<Button>(bt =>
             {
-                bt.transition = SelectableTransition.SpriteSwap;
-                bt.targetGraphic = strip;
-                bt.selectedSprite = bt.highlightedSprite = bt.pressedSprite = MenuArt.RowSelected;
+                MenuKit.Lit(bt, strip, MenuArt.RowSelected);
             });
             o.AddComponent<SelectOnPointer>();
             return Keep(b);

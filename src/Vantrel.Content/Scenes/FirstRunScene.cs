@@ -62,9 +62,7 @@ public static class FirstRunScene
             difficultyMarks[i] = kit.Picture("chosen", o.Transform, new RectF(222, 14, 60, 60), MenuArt.ToggleCheck).SceneObject;
             var b = o.AddComponent<Button>(bt =>
             {
-                bt.transition = SelectableTransition.SpriteSwap;
-                bt.targetGraphic = image;
-                bt.selectedSprite = bt.highlightedSprite = bt.pressedSprite = MenuArt.CardSelected;
+                MenuKit.Lit(bt, image, MenuArt.CardSelected);
             });
             b.onClick.Add(choice, pick[i]);
             o.AddComponent<SelectOnPointer>();

@@ -38,6 +38,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
     private RenderTargets.Target current;
     private Vector2 scale = Vector2.One;
+    private RectF? clip;
     private CameraView3D view;
     private int effectsApplied;
 
@@ -86,6 +87,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         {
             if (meshes.Active && item.Kind is not (DrawKind.Mesh or DrawKind.End3D or DrawKind.Camera3D))
                 EndPass();
+            if (item.Kind is DrawKind.Sprite or DrawKind.Rect or DrawKind.Ellipse or DrawKind.Line or DrawKind.Text)
+                Clip(item.Clip);
             switch (item.Kind)
             {
                 case DrawKind.Clear: Clear(item.Color); break;
@@ -103,6 +106,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             }
         }
         EndPass();
+        Clip(null);
         if (stack.Count > 0)
             ReportOnce("unbalanced-target", "a render target was begun and not ended; the frame ends it");
         Raylib.EndTextureMode();
@@ -138,11 +142,35 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     private void Enter(RenderTargets.Target t)
     {
+        // A scissor set for one target must not cut the next one.
+        Clip(null);
         Raylib.BeginTextureMode(t.Primary);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         scale = new Vector2(t.Width / (float)ReferenceWidth, t.Height / (float)ReferenceHeight);
         batch.Forget();
+    }
+
+    /// <summary>
+    /// Cuts what follows to a rectangle of the reference screen (a scroll view's mask); null draws everywhere.
+    /// The quads batched so far are drawn first, under the clip they were made for.
+    /// </summary>
+    private void Clip(RectF? rect)
+    {
+        if (rect == clip)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        clip = rect;
+        if (rect is not { } r)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var x = (int)MathF.Floor(r.X * scale.X);
+        var y = (int)MathF.Floor(r.Y * scale.Y);
+        var w = Math.Max(0, (int)MathF.Ceiling(r.XMax * scale.X) - x);
+        var h = Math.Max(0, (int)MathF.Ceiling(r.YMax * scale.Y) - y);
+        Raylib.BeginScissorMode(x, y, w, h);
     }
 
     private void BeginTarget(EngineRenderTexture? texture)
