@@ -35,7 +35,7 @@ public static class ChapterSelectScreen
         view.AddComponent<RectMask2D>();
         var chapters = ChapterCatalogue.Chapters;
         var contentWidth = chapters.Count * CardWidth + (chapters.Count - 1) * CardGap + 20;
-        var content = kit.Node("chapters", view.Transform, new RectF(0, 0, contentWidth, 312));
+        var content = kit.Node("chapter_strip", view.Transform, new RectF(0, 0, contentWidth, 312));
         var bar = ScrollBar(kit, t, new RectF(80, 552, 1400, 22));
         view.AddComponent<ScrollRect>(s =>
         {

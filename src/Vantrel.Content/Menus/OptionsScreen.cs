@@ -26,10 +26,9 @@ public static class OptionsScreen
         var panel = kit.Panel("panel", root.Transform, TextIndex.MenuOptions);
         var t = panel.Transform;
         var options = root.AddComponent<UI_Options>();
-        var setters = new List<TextSetter>();
 
         // Left column: the display and the filters.
-        var left = new Column(kit, t, 90, 172, 650, setters);
+        var left = new Column(kit, t, 90, 172, 650);
         left.Heading(TextIndex.SectionDisplay);
         var effects = left.Toggle("screen_effects", TextIndex.OptionScreenEffects);
         var extra = left.Toggle("extra_animations", TextIndex.OptionExtraAnimations);
@@ -44,7 +43,7 @@ public static class OptionsScreen
         var scanline = left.Toggle("scanlines", TextIndex.OptionScanlines);
 
         // Right column: sound, story, keys.
-        var right = new Column(kit, t, 800, 172, 640, setters);
+        var right = new Column(kit, t, 800, 172, 640);
         right.Heading(TextIndex.SectionSound);
         var music = right.Slider("music_volume", TextIndex.OptionMusicVolume);
         var sfx = right.Slider("effects_volume", TextIndex.OptionEffectsVolume);
@@ -72,7 +71,6 @@ public static class OptionsScreen
         options.purple_check = purple;
         options.noise_check = noise;
         options.scanline_check = scanline;
-        options.textos = setters;
         options.language_t = language.Value;
         options.dificult_t = difficulty.Value;
         options.fps_counter = fps.Value;
@@ -106,6 +104,8 @@ public static class OptionsScreen
         // Nothing else saves the settings: leaving the screen does, however it is left.
         screen.onBack.Add(ctx.Actions, static a => a.SaveGame());
         screen.firstSelected = effects.SceneObject;
+        // Every fixed label of the screen, the title and the back button included, follows a language change.
+        options.textos = [.. root.GetComponentsInChildren<TextSetter>(includeInactive: true)];
         return root;
     }
 
@@ -119,7 +119,7 @@ public static class OptionsScreen
     }
 
     /// <summary>Rows stacked down one column.</summary>
-    private sealed class Column(MenuKit kit, Transform parent, float x, float y, float width, List<TextSetter> setters)
+    private sealed class Column(MenuKit kit, Transform parent, float x, float y, float width)
     {
         private float next = y;
 
@@ -130,24 +130,14 @@ public static class OptionsScreen
             return r;
         }
 
-        private T Keep<T>(T control) where T : Component
-        {
-            setters.AddRange(control.SceneObject.GetComponentsInChildren<TextSetter>(includeInactive: true));
-            return control;
-        }
+        public void Heading(int text) => kit.Heading("heading", parent, Next(HeadingHeight, HeadingHeight + 4), text);
 
-        public void Heading(int text) => Keep(kit.Heading("heading", parent, Next(HeadingHeight, HeadingHeight + 4), text));
+        public Toggle Toggle(string name, int text) => kit.ToggleRow(name, parent, Next(Row, Step), text);
 
-        public Toggle Toggle(string name, int text) => Keep(kit.ToggleRow(name, parent, Next(Row, Step), text));
+        public Slider Slider(string name, int text) => kit.SliderRow(name, parent, Next(Row, Step), text, 300);
 
-        public Slider Slider(string name, int text) => Keep(kit.SliderRow(name, parent, Next(Row, Step), text, 300));
-
-        public (OptionStepper Row, UiTextLabel Value, Button Left, Button Right) Stepper(string name, int text, float valueWidth)
-        {
-            var s = kit.StepperRow(name, parent, Next(Row, Step), text, valueWidth);
-            Keep(s.Row);
-            return s;
-        }
+        public (OptionStepper Row, UiTextLabel Value, Button Left, Button Right) Stepper(string name, int text, float valueWidth) =>
+            kit.StepperRow(name, parent, Next(Row, Step), text, valueWidth);
 
         public KeyBindingRow Key(string button, int text, UI_Options options)
         {
@@ -156,10 +146,7 @@ public static class OptionsScreen
             var strip = kit.Row(o);
             kit.Label("label", o.Transform, new RectF(28, 0, width - 300, Row), 28, MenuKit.Ink, TextAlign.MiddleLeft, text);
             var key = kit.Label("key", o.Transform, new RectF(width - 290, 0, 262, Row), 28, MenuKit.Teal, TextAlign.MiddleRight, bold: true);
-            var b = o.AddComponent<Button>(bt =>
-            {
-                MenuKit.Lit(bt, strip, MenuArt.RowSelected);
-            });
+            var b = o.AddComponent<Button>(bt => MenuKit.Lit(bt, strip, MenuArt.RowSelected));
             o.AddComponent<SelectOnPointer>();
             var row = o.AddComponent<KeyBindingRow>(r =>
             {
@@ -168,7 +155,6 @@ public static class OptionsScreen
             });
             row.onChanged.Add(options, static op => op.RefreshKeys());
             b.onClick.Add(row, static r => r.Listen());
-            Keep(b);
             return row;
         }
 
@@ -177,12 +163,9 @@ public static class OptionsScreen
             var o = kit.Node(name, parent, Next(Row, Step));
             var strip = kit.Row(o);
             kit.Label("label", o.Transform, new RectF(28, 0, width - 56, Row), 28, MenuKit.Red, TextAlign.MiddleCenter, text, bold: true);
-            var b = o.AddComponent<Button>(bt =>
-            {
-                MenuKit.Lit(bt, strip, MenuArt.RowSelected);
-            });
+            var b = o.AddComponent<Button>(bt => MenuKit.Lit(bt, strip, MenuArt.RowSelected));
             o.AddComponent<SelectOnPointer>();
-            return Keep(b);
+            return b;
         }
     }
 }
