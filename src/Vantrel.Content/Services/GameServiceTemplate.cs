@@ -8,7 +8,7 @@ namespace Vantrel.Content.Services;
 
 /// <summary>
 /// The game-service manager as authored: the achievement list, and the unlock notice on a canvas of its own
-/// above every scene's menus: a lit paper strip at the top of the screen with the badge, "Achievement
+/// above every scene's menus: a lit paper strip at the top right of the screen with the badge, "Achievement
 /// unlocked" and the achievement's name.
 /// </summary>
 public static class GameServiceTemplate
@@ -35,15 +35,16 @@ public static class GameServiceTemplate
             g.blocksRaycasts = false;
             g.interactable = false;
         });
-        var strip = kit.Node("strip", canvasObject.Transform, new RectF(560, 24, 800, 150));
+        // Top right, clear of the screens' title ribbons.
+        var strip = kit.Node("strip", canvasObject.Transform, new RectF(1290, 24, 610, 130));
         strip.AddComponent<Image>(i =>
         {
             i.sprite = MenuArt.ButtonSelected;
             i.raycastTarget = false;
         });
-        kit.Picture("badge", strip.Transform, new RectF(74, 23, 104, 104), MenuArt.AchievementBadge, preserveAspect: true);
-        var title = kit.Label("title", strip.Transform, new RectF(196, 26, 520, 40), 28, MenuKit.Red, TextAlign.MiddleLeft, bold: true);
-        var name = kit.Label("name", strip.Transform, new RectF(196, 66, 520, 58), 40, MenuKit.Ink, TextAlign.MiddleLeft, bold: true);
+        kit.Picture("badge", strip.Transform, new RectF(74, 18, 94, 94), MenuArt.AchievementBadge, preserveAspect: true);
+        var title = kit.Label("title", strip.Transform, new RectF(180, 22, 366, 36), 26, MenuKit.Red, TextAlign.MiddleLeft, bold: true);
+        var name = kit.Label("name", strip.Transform, new RectF(180, 58, 366, 50), 38, MenuKit.Ink, TextAlign.MiddleLeft, bold: true);
         var notice = canvasObject.AddComponent<AchievementNotice>(n =>
         {
             n.title = title;
