@@ -33,11 +33,17 @@ public sealed class VHS_Canvas : Behaviour
         }
         else
         {
+            // Gone at the end of the frame; switched off now so that not one frame shows its filters twice.
+            SceneObject.SetActive(false);
             World!.Destroy(SceneObject);
         }
     }
 
-    protected override void Start() => RecallEffects();
+    protected override void Start()
+    {
+        if (instance == this)
+            RecallEffects();
+    }
 
     /// <summary>Shows each filter exactly when its flag is set, in list order; nothing without a manager.</summary>
     public void RecallEffects()
