@@ -32,7 +32,8 @@ public class NavigationTests
     [InlineData("C", Key.Right, "D")]
     [InlineData("E", Key.Left, "B")]
     [InlineData("A", Key.Up, "A")]   // nothing that way: the selection stays
-    [InlineData("A", Key.W, "C")]    // W is up... and nothing is above A
+    [InlineData("C", Key.W, "A")]    // WASD steer as well
+    [InlineData("A", Key.D, "B")]
     public void Arrow_keys_move_the_selection_to_the_nearest_control_that_way(string start, Key key, string expected)
     {
         using var ui = new UiScene();
@@ -40,7 +41,7 @@ public class NavigationTests
         ui.Step();
         ui.Events!.SetSelectedGameObject(grid[start].SceneObject);
         ui.Host.Press(key);
-        Assert.Equal(key == Key.W ? "A" : expected, Selected(ui));
+        Assert.Equal(expected, Selected(ui));
     }
 
     [Theory]
