@@ -11,6 +11,10 @@ public static class GameScenes
         r.Register(0, "start", Scenes.StartScene.Build);
         r.Register(1, "title", Scenes.TitleScene.Build);
         r.Register(72, "first run", Scenes.FirstRunScene.Build);
+
+        // Development stills of the screen filters and effects (--scene 900 to 908).
+        foreach (var demo in Scenes.LookDemoScene.Demos)
+            r.Register(demo.Index, demo.Name, Scenes.LookDemoScene.Build);
         return r;
     }
 }
