@@ -20,10 +20,10 @@ public static class FilterCanvasTemplate
     /// <summary>The filters in the canvas's list order: name, option flag, drawing position, effect.</summary>
     public static readonly (string Name, int Flag, int Position, PostEffectSettings Look)[] Filters =
     [
-        ("vhs", FlagIndex.FilterVhs, 2, new PostEffectSettings("vhs", 1f, 2.2f, 3.5f, 1f)),
+        ("vhs", FlagIndex.FilterVhs, 2, new PostEffectSettings("vhs", 1f, 2.2f, 5f, 1f)),
         ("pink", FlagIndex.FilterPink, 0, new PostEffectSettings("pink", 0.85f)),
         ("purple", FlagIndex.FilterPurple, 1, new PostEffectSettings("purple", 0.85f)),
-        ("noise", FlagIndex.FilterNoise, 3, new PostEffectSettings("noise", 0.16f, 1.6f)),
+        ("noise", FlagIndex.FilterNoise, 3, new PostEffectSettings("noise", 0.13f, 1.6f)),
         ("scanlines", FlagIndex.FilterScanline, 4, new PostEffectSettings("scanlines", 0.38f, 4f)),
     ];
 
