@@ -1,5 +1,6 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
+using Vantrel.Engine.UI;
 using Vantrel.Game.Core;
 using Vantrel.Game.Menus;
 
@@ -36,7 +37,9 @@ public static class FilterCanvasTemplate
 
     private static SceneObject Build()
     {
-        var root = SceneObject.CreateTemplate("VHS_Canvas");
+        var root = SceneObject.CreateTemplate("VHS_Canvas", ui: true);
+        // Above every menu, for pictures a filter may lay over the screen; the shaders need none.
+        var canvas = root.AddComponent<Canvas>(c => c.sortingOrder = 1000);
         var effects = new List<Efecto>();
         foreach (var (name, flag, position, look) in Filters)
         {
@@ -49,7 +52,11 @@ public static class FilterCanvasTemplate
             o.SetActive(false);
             effects.Add(new Efecto { obj = o, event_activator = flag });
         }
-        root.AddComponent<VHS_Canvas>(c => c.effects = effects);
+        root.AddComponent<VHS_Canvas>(c =>
+        {
+            c.canvas = canvas;
+            c.effects = effects;
+        });
         return root;
     }
 }
