@@ -25,7 +25,7 @@ public static class FilterCanvasTemplate
         ("pink", FlagIndex.FilterPink, 0, new PostEffectSettings("pink", 0.85f)),
         ("purple", FlagIndex.FilterPurple, 1, new PostEffectSettings("purple", 0.85f)),
         ("noise", FlagIndex.FilterNoise, 3, new PostEffectSettings("noise", 0.13f, 1.6f)),
-        ("scanlines", FlagIndex.FilterScanline, 4, new PostEffectSettings("scanlines", 0.38f, 4f)),
+        ("scanlines", FlagIndex.FilterScanline, 4, new PostEffectSettings("scanlines", 0.45f, 4f)),
     ];
 
     private static readonly Lazy<SceneObject> Prototype = new(Build);
