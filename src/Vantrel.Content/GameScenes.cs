@@ -11,6 +11,7 @@ public static class GameScenes
         r.Register(0, "start", Scenes.StartScene.Build);
         r.Register(1, "title", Scenes.TitleScene.Build);
         r.Register(72, "first run", Scenes.FirstRunScene.Build);
+        r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
         return r;
     }
 }
