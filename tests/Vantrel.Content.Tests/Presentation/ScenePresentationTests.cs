@@ -51,7 +51,7 @@ public class ScenePresentationTests
         var install = new Install();
         install.PlayAndSave(gm => gm.eventos[FlagIndex.FirstRunDone].done = true);
         using var host = install.Start();
-        foreach (var index in GameScenes.CreateRegistry().Indices.Where(i => !LookDemoScene.IsDemo(i)))
+        foreach (var index in GameScenes.CreateRegistry().Indices.Where(i => !GameScenes.IsDevelopmentScene(i)))
         {
             host.World.LoadScene(index);
             host.Step();
