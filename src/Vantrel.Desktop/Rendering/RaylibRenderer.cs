@@ -38,7 +38,6 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
     private RenderTargets.Target current;
     private Vector2 scale = Vector2.One;
-    private RectF? clip;
     private CameraView3D view;
     private int effectsApplied;
 
@@ -87,8 +86,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         {
             if (meshes.Active && item.Kind is not (DrawKind.Mesh or DrawKind.End3D or DrawKind.Camera3D))
                 EndPass();
-            if (item.Kind is DrawKind.Sprite or DrawKind.Rect or DrawKind.Ellipse or DrawKind.Line or DrawKind.Text)
-                Clip(item.Clip);
+            ClipTo(item.Kind is DrawKind.Sprite or DrawKind.Rect or DrawKind.Ellipse or DrawKind.Line or DrawKind.Text ? item.Clip : null);
             switch (item.Kind)
             {
                 case DrawKind.Clear: Clear(item.Color); break;
@@ -106,7 +104,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             }
         }
         EndPass();
-        Clip(null);
+        ClipTo(null);
         if (stack.Count > 0)
             ReportOnce("unbalanced-target", "a render target was begun and not ended; the frame ends it");
         Raylib.EndTextureMode();
@@ -142,8 +140,6 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     private void Enter(RenderTargets.Target t)
     {
-        // A scissor set for one target must not cut the next one.
-        Clip(null);
         Raylib.BeginTextureMode(t.Primary);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
@@ -151,30 +147,35 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         batch.Forget();
     }
 
+    private RectF? activeClip;
+
     /// <summary>
-    /// Cuts what follows to a rectangle of the reference screen (a scroll view's mask); null draws everywhere.
-    /// The quads batched so far are drawn first, under the clip they were made for.
+    /// Cuts what follows to a mask's rectangle (a scroll view) with the scissor test. Our frame is y down while
+    /// the GPU counts rows from the bottom of the target, hence the flip.
     /// </summary>
-    private void Clip(RectF? rect)
+    private void ClipTo(RectF? clip)
     {
-        if (rect == clip)
+        if (clip == activeClip)
             return;
         Rlgl.DrawRenderBatchActive();
-        clip = rect;
-        if (rect is not { } r)
+        activeClip = clip;
+        if (clip is not { } c)
         {
-            Raylib.EndScissorMode();
+            Rlgl.DisableScissorTest();
             return;
         }
-        var x = (int)MathF.Floor(r.X * scale.X);
-        var y = (int)MathF.Floor(r.Y * scale.Y);
-        var w = Math.Max(0, (int)MathF.Ceiling(r.XMax * scale.X) - x);
-        var h = Math.Max(0, (int)MathF.Ceiling(r.YMax * scale.Y) - y);
-        Raylib.BeginScissorMode(x, y, w, h);
+        var height = current.Height;
+        var x = (int)MathF.Floor(c.X * scale.X);
+        var y = (int)MathF.Floor(height - c.YMax * scale.Y);
+        var w = (int)MathF.Ceiling(c.Width * scale.X);
+        var h = (int)MathF.Ceiling(c.Height * scale.Y);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, Math.Max(0, w), Math.Max(0, h));
     }
 
     private void BeginTarget(EngineRenderTexture? texture)
     {
+        ClipTo(null);
         if (texture is null)
         {
             ReportOnce("null-target", "a BeginTarget without a render texture is ignored");
@@ -195,6 +196,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     private void EndTarget()
     {
+        ClipTo(null);
         if (stack.Count == 0)
         {
             ReportOnce("extra-end-target", "an EndTarget without a BeginTarget is ignored");
@@ -207,6 +209,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     private void PostEffect(in DrawItem item)
     {
+        ClipTo(null);
         if (string.IsNullOrEmpty(item.Effect))
             return;
         var fx = effects.Get(item.Effect);

@@ -51,14 +51,16 @@ public abstract class LayoutGroup : Behaviour
     {
         if (!o.ActiveSelf || o.IsDestroyed)
             return;
-        foreach (var c in o.Components)
-            if (c is ContentSizeFitter { Enabled: true } f)
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is ContentSizeFitter { Enabled: true } f)
                 f.Fit(axis);
-        foreach (var c in o.Components)
-            if (c is LayoutGroup { Enabled: true } g && g.rectTransform is not null)
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is LayoutGroup { Enabled: true } g && g.rectTransform is not null)
                 g.SetLayout(axis);
-        foreach (var child in o.Transform.Children)
-            Apply(child.SceneObject, axis);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            Apply(children[i].SceneObject, axis);
     }
 
     /// <summary>Sizes and places the children along one axis (0 horizontal, 1 vertical).</summary>
