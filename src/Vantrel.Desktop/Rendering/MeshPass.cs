@@ -2,11 +2,10 @@ using System.Numerics;
 using Raylib_cs;
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
-using EngineMesh = Vantrel.Engine.Rendering.Mesh;
-using RlMesh = Raylib_cs.Mesh;
-
 using Color = Vantrel.Engine.Color;
 using EngineMaterial = Vantrel.Engine.Rendering.Material;
+using EngineMesh = Vantrel.Engine.Rendering.Mesh;
+using RlMesh = Raylib_cs.Mesh;
 
 namespace Vantrel.Desktop.Rendering;
 

@@ -4,9 +4,8 @@ using Raylib_cs;
 using Vantrel.Desktop.Text;
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
-using EngineRenderTexture = Vantrel.Engine.Rendering.RenderTexture;
-
 using Color = Vantrel.Engine.Color;
+using EngineRenderTexture = Vantrel.Engine.Rendering.RenderTexture;
 
 namespace Vantrel.Desktop.Rendering;
 
