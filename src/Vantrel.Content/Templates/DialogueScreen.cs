@@ -35,7 +35,7 @@ public static class DialogueScreen
     public const float MessageFontSize = 38f;
 
     public static readonly RectF PortraitRect = new(600, 120, 720, 880);
-    public static readonly RectF QuestionRect = new(360, 330, 1200, 284);
+    public static readonly RectF QuestionRect = new(360, 112, 1200, 284);
     public static readonly RectF PanelRect = new(360, 140, 1200, 800);
 
     public const float ArrowBobSeconds = 0.9f;
@@ -152,7 +152,7 @@ public static class DialogueScreen
         auxObject.SetActive(false);
 
         // The next button is a generous clear hit area around the arrow, which bobs while it waits.
-        var nextObject = Place(box, "btn_next", new RectF(1618, 196, 104, 104));
+        var nextObject = Place(box, "btn_next", new RectF(1592, 150, 104, 104));
         nextObject.AddComponent<Image>(i => i.color = new Color(1, 1, 1, 0));
         var next = nextObject.AddComponent<Button>(b =>
         {
