@@ -103,6 +103,13 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(rate > 0 ? rate : 60);
     }
 
+    /// <summary>Presents frames as fast as they come, for measuring (the next <see cref="RunFrame"/> paces again).</summary>
+    public void Unpace()
+    {
+        appliedFrameRate = int.MinValue;
+        Raylib.SetTargetFPS(0);
+    }
+
     /// <summary>Runs one frame of the world (input, steps, drawing, sound) and shows it.</summary>
     public void RunFrame(World world)
     {

@@ -21,26 +21,36 @@ public static class DisplayProbe
         return !string.IsNullOrWhiteSpace(environment("DISPLAY"));
     }
 
-    /// <summary>Opens and closes a connection to the named X display (true where there is no X to ask).</summary>
+    private static IntPtr x11;
+    private static IntPtr held;
+    private static readonly Lock Gate = new();
+
+    /// <summary>
+    /// Connects to the named X display (true where there is no X to ask). An X server with no other client
+    /// resets itself when its last client leaves and drops connections while it does, so on a bare server
+    /// (Xvfb) a window opened right after a probe could fail. The probe therefore keeps its connection for
+    /// the life of the process, which keeps such a server steady, and retries briefly through a reset.
+    /// </summary>
     public static unsafe bool CanReachDisplay()
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
             return true;
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var lib) && !NativeLibrary.TryLoad("libX11.so", out lib))
-            return false;
-        try
+        lock (Gate)
         {
-            if (!NativeLibrary.TryGetExport(lib, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(lib, "XCloseDisplay", out var close))
+            if (held != IntPtr.Zero)
+                return true;
+            // Loaded once and never unloaded: the window's own X layer and the GL driver use the same library.
+            if (x11 == IntPtr.Zero && !NativeLibrary.TryLoad("libX11.so.6", out x11) && !NativeLibrary.TryLoad("libX11.so", out x11))
                 return false;
-            var display = ((delegate* unmanaged<IntPtr, IntPtr>)open)(IntPtr.Zero);
-            if (display == IntPtr.Zero)
+            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open))
                 return false;
-            _ = ((delegate* unmanaged<IntPtr, int>)close)(display);
-            return true;
-        }
-        finally
-        {
-            NativeLibrary.Free(lib);
+            for (var attempt = 0; attempt < 10 && held == IntPtr.Zero; attempt++)
+            {
+                if (attempt > 0)
+                    Thread.Sleep(50);
+                held = ((delegate* unmanaged<IntPtr, IntPtr>)open)(IntPtr.Zero);
+            }
+            return held != IntPtr.Zero;
         }
     }
 }

@@ -42,6 +42,24 @@ public sealed class DrawingTests
     }
 
     [DisplayFact]
+    public void Clipped_items_are_cut_to_their_mask_and_the_cut_ends_with_them()
+    {
+        using var window = Screen.Open();
+        var capture = Screen.Draw(window, list =>
+        {
+            Screen.Clear(list, Paper);
+            // A scroll view's row half inside its viewport (the top half of the screen).
+            ref var row = ref list.AddRect(new RectF(100, 300, 800, 500), new Color(1, 0, 0));
+            row.Clip = new RectF(0, 0, 1920, 540);
+            // Drawn after, unclipped: the scissor must not linger.
+            list.AddRect(new RectF(1000, 300, 800, 500), new Color(0, 0, 1));
+        }, save: "clipped.png");
+        Screen.AssertColor(Screen.At(capture, 500, 400), 255, 0, 0);
+        Screen.AssertColor(Screen.At(capture, 500, 700), 0xF3, 0xE9, 0xD2);
+        Screen.AssertColor(Screen.At(capture, 1400, 700), 0, 0, 255);
+    }
+
+    [DisplayFact]
     public void Sprites_follow_their_matrix_rotated_and_flipped()
     {
         using var window = Screen.Open();
@@ -149,6 +167,27 @@ public sealed class DrawingTests
         }
         // Nothing between the left edge and the boxes.
         Assert.Equal(0, Screen.CountDifferent(capture, new RectF(0, 0, 50, 1080), (0xF3, 0xE9, 0xD2)));
+    }
+
+    [DisplayFact]
+    public void Large_art_is_drawn_sharp_at_each_size_it_is_shown()
+    {
+        using var window = Screen.Open(1920, 1080);
+        var lantern = new ArtTexture("art/samples/paper_lantern.svg", 240, 360);
+        var capture = Screen.Draw(window, list =>
+        {
+            Screen.Clear(list, Color.Black);
+            Screen.Sprite(list, lantern, new RectF(100, 200, 240, 360));
+            Screen.Sprite(list, lantern, new RectF(600, 60, 640, 960));
+        }, save: "lantern.png");
+        // The lantern glows warm at its middle at both sizes, and its outline stays thin at the large one.
+        foreach (var (x, y) in new[] { (220f, 380f), (920f, 540f) })
+        {
+            var p = Screen.At(capture, x, y);
+            Assert.True(p.R > 200 && p.G > 150 && p.B < 200 && p.R >= p.G && p.G >= p.B, $"{p}");
+        }
+        var edge = Screen.CountDifferent(capture, new RectF(600, 500, 40, 1), (0, 0, 0), tolerance: 30);
+        Assert.InRange(edge, 1, 20);
     }
 
     [DisplayFact]
