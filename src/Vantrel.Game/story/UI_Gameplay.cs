@@ -83,6 +83,8 @@ public sealed class UI_Gameplay : Behaviour
     [NonSerialized] private ReadLineSet? readLines;
     [NonSerialized] private string? readLinesText;
     [NonSerialized] private readonly List<RaycastResult> hits = [];
+    [NonSerialized] private float messageSize = -1;
+    [NonSerialized] private float auxSize = -1;
 
     /// <summary>Whether the pause panel is showing.</summary>
     public bool IsPaused => pause_menu is { ActiveSelf: true };
@@ -103,6 +105,7 @@ public sealed class UI_Gameplay : Behaviour
     protected override void Start()
     {
         textos_backlog = [];
+        HintLanguage();
         if (llamar_eventos_al_inicio)
         {
             if (use_next_events)
@@ -112,6 +115,18 @@ public sealed class UI_Gameplay : Behaviour
         }
         if (title_episode is not null)
             title_episode.text = current_episode;
+    }
+
+    // The screen's own labels follow the player's language for the font choice; the backlog labels are copies
+    // of a template hinted here too.
+    private void HintLanguage()
+    {
+        if (Game_Manager.instance is not { } gm)
+            return;
+        var tag = LanguageTags.Of(gm.idioma);
+        foreach (var label in new[] { message, message_aux, title_episode, q1?.question, q2?.question, backlog_t?.GetComponent<Text>() })
+            if (label is not null)
+                label.language = tag;
     }
 
     private void StartGroupByFlags()
@@ -332,6 +347,7 @@ public sealed class UI_Gameplay : Behaviour
             message_aux.color = c;
         t = AdjustWithName(t, name);
         var target = ChooseTarget();
+        FitWholeLine(target, t);
         writingReadLine = index >= 0 && IsRead(index);
         yield return Type(target, t);
 
@@ -366,6 +382,26 @@ public sealed class UI_Gameplay : Behaviour
         if (target is not null)
             target.text = "";
         return target;
+    }
+
+    // A long line (a wordy language, a long speech) gets a smaller size chosen for the whole line before it is
+    // typed, so it stays inside the box and the size never changes while the letters appear.
+    private void FitWholeLine(Text? label, string t)
+    {
+        if (label?.rectTransform is not { } rt)
+            return;
+        ref var authored = ref label == message_aux ? ref auxSize : ref messageSize;
+        if (authored < 0)
+            authored = label.fontSize;
+        var height = rt.rect.Height;
+        var smallest = MathF.Floor(authored * 0.7f);
+        var size = authored;
+        var saved = label.text;
+        label.text = t;
+        label.fontSize = size;
+        while (size > smallest && height > 0 && label.GetPreferredSize(rt.rect.Width).Y > height)
+            label.fontSize = --size;
+        label.text = saved;
     }
 
     // Types t into the label: one character per fixed step at normal speed, with the typing tick. A rich tag
@@ -478,6 +514,7 @@ public sealed class UI_Gameplay : Behaviour
         btn_next?.SetActive(false);
         writingReadLine = false;
         var target = ChooseTarget();
+        FitWholeLine(target, t);
         yield return Type(target, t);
 
         cont++;
