@@ -244,6 +244,25 @@ public sealed class DialogueScreenTests
         Assert.False(rig.Screen.IsRead(0));
     }
 
+    [Fact]
+    public void A_line_too_long_for_the_box_is_set_smaller_before_it_is_typed_and_a_short_one_at_the_authored_size()
+    {
+        using var rig = new DialogueRig(["Alice: " + string.Concat(Enumerable.Repeat("tea and cake ", 30)), "Short."]);
+        var ui = rig.AddScreen(u => [rig.Lines(u, 0, 0, 1)]);
+        ((Vantrel.Engine.UI.RectTransform)rig.Message.Transform).sizeDelta = new System.Numerics.Vector2(800, 160);
+        rig.Message.fontSize = 40;
+        rig.Step();
+
+        ui.WriteMessage(0);
+        var size = rig.Message.fontSize;
+        Assert.InRange(size, 28, 39);
+        rig.RunUntilIdle();
+        Assert.Equal(size, rig.Message.fontSize); // one size for the whole typing
+
+        ui.WriteMessage(1);
+        Assert.Equal(40, rig.Message.fontSize);
+    }
+
     // ---- Steps, pictures, closing ------------------------------------------------------------------------
 
     [Fact]
