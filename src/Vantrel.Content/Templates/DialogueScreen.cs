@@ -89,7 +89,7 @@ public static class DialogueScreen
         });
         portrait.SetActive(false);
 
-        var (title, titleLabel) = TitleRibbon(root);
+        var titleLabel = TitleRibbon(root);
         var (box, message, messageAux, next) = TextBox(root, ui);
         var (questionBox, q1, q2) = QuestionCard(root);
         var pause = PausePanel(root, ui, out var backlogPivot, out var backlogTemplate, out var bar, out var resume, out var mainMenu, out var settings);
@@ -112,11 +112,10 @@ public static class DialogueScreen
         ui.pause = pauseHolder;
         ui.pause_first_selected = resume.SceneObject;
         ui.llamar_eventos_al_inicio = true;
-        _ = title;
         return (root, new Refs(next, resume, mainMenu, settings));
     }
 
-    private static (SceneObject, Text) TitleRibbon(SceneObject root)
+    private static Text TitleRibbon(SceneObject root)
     {
         var plate = Place(root, "title_plate", new RectF(40, 28, 420, 80));
         plate.AddComponent<Image>(i =>
@@ -134,7 +133,7 @@ public static class DialogueScreen
             t.bold = true;
             t.raycastTarget = false;
         });
-        return (plate, label);
+        return label;
     }
 
     private static (SceneObject Box, Text Message, Text Aux, Button Next) TextBox(SceneObject root, UI_Gameplay ui)

@@ -2,6 +2,7 @@ using Vantrel.Content.Scenes;
 using Vantrel.Content.Scenes.Chapter1;
 using Vantrel.Content.Tests.Scenes;
 using Vantrel.Engine.Inputs;
+using Vantrel.Game.Core;
 using Vantrel.Game.Story;
 
 namespace Vantrel.Content.Tests.Chapter1;
@@ -42,6 +43,9 @@ public class ChapterPlaythroughTests
             d.ReadUntilQuestionOrLeave(ChapterOne.Arrival);
             d.WaitForScene(ChapterOne.Walk);
             Assert.Contains(d.Manager.dialogues!.GetDialogues(34), d.Manager.textos_backlog);
+            // Each story scene is where the game continues, and its first step saves that.
+            Assert.Equal(ChapterOne.Walk, d.Manager.eventos_int[IntIndex.ContinueScene].value);
+            Assert.Equal(ChapterOne.Walk, install.Saved()!.eventos_int![IntIndex.ContinueScene]);
 
             d.ReadUntilQuestionOrLeave(ChapterOne.Walk);
             Assert.True(d.QuestionShowing);
