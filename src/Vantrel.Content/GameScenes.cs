@@ -15,6 +15,15 @@ public static class GameScenes
         r.Register(Scenes.Chapter1.ChapterOne.TeaParty, "chapter 1: the tea party", Scenes.Chapter1.TeaPartyScene.Build);
         r.Register(Scenes.Chapter1.ChapterOne.Epilogue, "chapter 1: epilogue", Scenes.Chapter1.EpilogueScene.Build);
         r.Register(72, "first run", Scenes.FirstRunScene.Build);
+        r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
+
+        // Development stills of the screen filters and effects (--scene 900 to 908).
+        foreach (var demo in Scenes.LookDemoScene.Demos)
+            r.Register(demo.Index, demo.Name, Scenes.LookDemoScene.Build);
         return r;
     }
+
+    /// <summary>Scenes for checking the build by eye (fonts, looks): no guard, no manager, not part of the game.</summary>
+    public static bool IsDevelopmentScene(int buildIndex) =>
+        buildIndex == Scenes.FontTestScene.Index || Scenes.LookDemoScene.IsDemo(buildIndex);
 }

@@ -1,5 +1,6 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
+using Vantrel.Engine.UI;
 using Vantrel.Game.Core;
 using Vantrel.Game.Presentation;
 
@@ -17,6 +18,9 @@ public sealed class VHS_Canvas : Behaviour
 
     public static VHS_Canvas? instance => Live.Get();
 
+    /// <summary>The overlay canvas that carries the filters' pictures, above every menu.</summary>
+    public Canvas? canvas;
+
     public List<Efecto> effects = [];
 
     [NonSerialized] private Camera? camera;
@@ -33,11 +37,17 @@ public sealed class VHS_Canvas : Behaviour
         }
         else
         {
+            // Gone at the end of the frame; switched off now so that not one frame shows its filters twice.
+            SceneObject.SetActive(false);
             World!.Destroy(SceneObject);
         }
     }
 
-    protected override void Start() => RecallEffects();
+    protected override void Start()
+    {
+        if (instance == this)
+            RecallEffects();
+    }
 
     /// <summary>Shows each filter exactly when its flag is set, in list order; nothing without a manager.</summary>
     public void RecallEffects()
