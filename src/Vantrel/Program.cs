@@ -7,6 +7,7 @@ using Vantrel.Engine.Platform;
 using Vantrel.Engine.Rendering;
 
 var scene = new Option<int>("--scene") { Description = "Open this build index first (the guards send story scenes to scene 0)", DefaultValueFactory = _ => 0 };
+var thenScene = new Option<int?>("--then-scene") { Description = "Start as usual, then open this build index once the game manager is up (to look at a story scene)" };
 var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save file and settings in this folder" };
 var headless = new Option<bool>("--headless") { Description = "Run without a window (scripted runs, servers)" };
 var frames = new Option<int?>("--frames") { Description = "Run this many frames, then quit" };
@@ -19,7 +20,7 @@ var cloudDir = new Option<string?>("--cloud-dir") { Description = "Folder for th
 var openScreen = new Option<string?>("--open-screen") { Description = "After start-up go straight to a menu screen (for screenshots): " + string.Join(", ", Vantrel.Content.Scenes.DeveloperStart.Screens) };
 openScreen.AcceptOnlyFromAmong(Vantrel.Content.Scenes.DeveloperStart.Screens);
 
-var root = new RootCommand("Vantrel, a story game") { scene, dataDir, headless, frames, language, platform, screenshot, cloudDir, openScreen };
+var root = new RootCommand("Vantrel, a story game") { scene, thenScene, dataDir, headless, frames, language, platform, screenshot, cloudDir, openScreen };
 root.SetAction(result =>
 {
     var options = new LaunchOptions(
@@ -31,6 +32,7 @@ root.SetAction(result =>
         result.GetValue(platform)!,
         result.GetValue(screenshot),
         result.GetValue(cloudDir),
+        result.GetValue(thenScene),
         result.GetValue(openScreen));
     return GameLauncher.Run(options);
 });

@@ -1,3 +1,4 @@
+using Vantrel.Content.Scenes.Chapter1;
 using Vantrel.Engine.Rendering;
 using Vantrel.Game.Core;
 using Vantrel.Game.Story;
@@ -11,12 +12,6 @@ namespace Vantrel.Content.Menus;
 /// </summary>
 public static class ChapterCatalogue
 {
-    /// <summary>"The walk to the party": set by the story when the walk is reached.</summary>
-    public const int WalkUnlocked = 150;
-
-    /// <summary>"The tea party": set by the story when the party is reached.</summary>
-    public const int TeaPartyUnlocked = 151;
-
     public sealed record Episode(int Name, int Scene, int UnlockFlag);
 
     public sealed record Chapter(int Name, Sprite Icon, IReadOnlyList<Episode> Episodes);
@@ -25,10 +20,11 @@ public static class ChapterCatalogue
     [
         new(TextIndex.ChapterNames, MenuArt.ChapterIcons[0],
         [
-            // The first episode is open as soon as the first start is behind the player.
-            new(TextIndex.EpisodeArrival, 10, FlagIndex.FirstRunDone),
-            new(TextIndex.EpisodeWalk, 11, WalkUnlocked),
-            new(TextIndex.EpisodeTeaParty, 12, TeaPartyUnlocked),
+            // The first episode is open as soon as the first start is behind the player; the others once the
+            // chapter has been played to its end, to be played again from there.
+            new(TextIndex.EpisodeArrival, ChapterOne.Arrival, FlagIndex.FirstRunDone),
+            new(TextIndex.EpisodeWalk, ChapterOne.Walk, ChapterOne.ChapterDone),
+            new(TextIndex.EpisodeTeaParty, ChapterOne.TeaParty, ChapterOne.ChapterDone),
         ]),
         new(TextIndex.ChapterNames + 1, MenuArt.ChapterIcons[1], []),
         new(TextIndex.ChapterNames + 2, MenuArt.ChapterIcons[2], []),

@@ -7,8 +7,8 @@ using Vantrel.Game.Story;
 namespace Vantrel.Content.Menus;
 
 /// <summary>
-/// The options as authored, in two columns: the display and the screen filters on the left; sound, story and
-/// the keys on the right. Every row is one control the keyboard or pad reaches (left and right change it); the
+/// The options as authored, in two columns: the display, the screen filters and the sound on the left; the
+/// story and the keys on the right. Every row is one control the keyboard or pad reaches (left and right change it); the
 /// arrows, boxes and sliders take the mouse. Leaving the screen saves the record.
 /// </summary>
 public static class OptionsScreen
@@ -27,7 +27,7 @@ public static class OptionsScreen
         var t = panel.Transform;
         var options = root.AddComponent<UI_Options>();
 
-        // Left column: the display and the filters.
+        // Left column: the display, the filters and the sound.
         var left = new Column(kit, t, 90, 172, 650);
         left.Heading(TextIndex.SectionDisplay);
         var effects = left.Toggle("screen_effects", TextIndex.OptionScreenEffects);
@@ -41,17 +41,18 @@ public static class OptionsScreen
         var purple = left.Toggle("purple", TextIndex.OptionPurpleFilter);
         var noise = left.Toggle("noise", TextIndex.OptionNoiseFilter);
         var scanline = left.Toggle("scanlines", TextIndex.OptionScanlines);
+        left.Heading(TextIndex.SectionSound);
+        var music = left.Slider("music_volume", TextIndex.OptionMusicVolume);
+        var sfx = left.Slider("effects_volume", TextIndex.OptionEffectsVolume);
 
-        // Right column: sound, story, keys.
+        // Right column: the story and the keys.
         var right = new Column(kit, t, 800, 172, 640);
-        right.Heading(TextIndex.SectionSound);
-        var music = right.Slider("music_volume", TextIndex.OptionMusicVolume);
-        var sfx = right.Slider("effects_volume", TextIndex.OptionEffectsVolume);
         right.Heading(TextIndex.SectionStory);
         var language = right.Stepper("language", TextIndex.OptionLanguage, 230);
         var difficulty = right.Stepper("difficulty", TextIndex.Difficulty, 200);
-        var speed = right.Stepper("text_speed", TextIndex.OptionTextSpeed, 200);
-        var auto = right.Toggle("auto_advance", TextIndex.OptionAutoAdvance);
+        var speed = right.Stepper("text_speed", TextIndex.DialogueTextSpeed, 200);
+        var auto = right.Toggle("auto_advance", TextIndex.DialogueAutoAdvance);
+        var skipRead = right.Toggle("skip_read_lines", TextIndex.DialogueSkipRead);
         right.Heading(TextIndex.Controls);
         var keyRows = new List<KeyBindingRow>();
         foreach (var c in StoredSettings.Controls)
@@ -79,6 +80,7 @@ public static class OptionsScreen
         options.effects_volume = sfx;
         options.text_speed_t = speed.Value;
         options.auto_advance = auto;
+        options.skip_read_lines = skipRead;
         options.key_rows = keyRows;
 
         effects.onValueChanged.Add(options, static o => o.SetFilter());
@@ -90,6 +92,7 @@ public static class OptionsScreen
         noise.onValueChanged.Add(options, static o => o.SetNoise());
         scanline.onValueChanged.Add(options, static o => o.SetScanline());
         auto.onValueChanged.Add(options, static o => o.SetAutoAdvance());
+        skipRead.onValueChanged.Add(options, static o => o.SetSkipReadLines());
         music.onValueChanged.Add(options, static o => o.SetMusicVolume());
         sfx.onValueChanged.Add(options, static o => o.SetEffectsVolume());
         Wire(resolution, options, static o => o.LeftResolution(), static o => o.RightResolution());

@@ -11,8 +11,9 @@ namespace Vantrel.Content.Scenes;
 
 /// <summary>
 /// Scene 72, where start-up goes on a first start (bool flag 26 clear): the choice of difficulty and graphics
-/// quality over the title picture, then the start button goes into the story (the first chapter at scene 10;
-/// the main menu while the build has no story scene yet) and marks the first run as done.
+/// quality over the title picture, then the start button goes into the story (where it continues: the first
+/// chapter at scene 10 in a new game; the main menu while the build has no story scene) and marks the first
+/// run as done.
 /// </summary>
 public static class FirstRunScene
 {
@@ -84,6 +85,7 @@ public static class FirstRunScene
 
         var start = kit.Button("start", t, new RectF(560, 808, 440, 110), TextIndex.StartGame, textSize: 42);
         start.onClick.Add(choice, static c => c.StartAdventure());
-        screen.firstSelected = cards[1].SceneObject;
+        // Normal and the medium preset are chosen already: one press of the confirm key or button starts.
+        screen.firstSelected = start.SceneObject;
     }
 }

@@ -18,11 +18,8 @@ public static class FlagIndex
     public const int LanguageSettled = 156;
     public const int MazeInOnePass = 157;
 
-    /// <summary>The dialogue moves on by itself a moment after a line is written. Set in the options.</summary>
-    public const int AutoAdvance = 158;
-
     /// <summary>The player has chosen a display mode in the options; from then on it is applied at start.</summary>
-    public const int DisplayChosen = 159;
+    public const int DisplayChosen = 160;
 
     /// <summary>The 30 endings; the ending counter counts the set ones.</summary>
     public static readonly int[] Endings =

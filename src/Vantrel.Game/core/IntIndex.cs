@@ -37,9 +37,6 @@ public static class IntIndex
     /// </summary>
     public const int ContinueScene = 12;
 
-    /// <summary>How fast the dialogue types: 0 slow, 1 normal (the default), 2 fast. Set in the options.</summary>
-    public const int TextSpeed = 13;
-
     /// <summary>The int list has at least this many entries.</summary>
     public const int MinimumCount = 13;
 }

@@ -42,6 +42,7 @@ public sealed class UI_Options : Behaviour
     public Slider? effects_volume;
     public ITextLabel? text_speed_t;
     public Toggle? auto_advance;
+    public Toggle? skip_read_lines;
     public List<KeyBindingRow> key_rows = [];
 
     /// <summary>The resolutions read when the screen opened.</summary>
@@ -81,8 +82,8 @@ public sealed class UI_Options : Behaviour
             music_volume?.SetValueWithoutNotify(gm.eventos_float[FloatIndex.MusicVolume].value);
             effects_volume?.SetValueWithoutNotify(gm.eventos_float[FloatIndex.EffectsVolume].value);
         }
-        if (flags.Count > FlagIndex.AutoAdvance)
-            auto_advance?.SetIsOnWithoutNotify(flags[FlagIndex.AutoAdvance].done);
+        auto_advance?.SetIsOnWithoutNotify(DialogueComfort.AutoAdvance(gm));
+        skip_read_lines?.SetIsOnWithoutNotify(DialogueComfort.SkipReadLines(gm));
         ShowTextSpeed(gm);
     }
 
@@ -277,37 +278,36 @@ public sealed class UI_Options : Behaviour
             floats[index].value = Math.Clamp(slider.value, 0f, 1f);
     }
 
-    public void SetAutoAdvance()
-    {
-        var flags = Manager.eventos;
-        if (flags.Count > FlagIndex.AutoAdvance)
-            flags[FlagIndex.AutoAdvance].done = auto_advance?.isOn ?? false;
-    }
+    /// <summary>The dialogue moves on by itself after each line (the dialogue screen's own setting, shared).</summary>
+    public void SetAutoAdvance() => DialogueComfort.SetAutoAdvance(Manager, auto_advance?.isOn ?? false);
+
+    /// <summary>Lines read before go by without holding the skip key.</summary>
+    public void SetSkipReadLines() => DialogueComfort.SetSkipReadLines(Manager, skip_read_lines?.isOn ?? false);
 
     public void TextSpeedRight() => StepTextSpeed(+1);
 
     public void TextSpeedLeft() => StepTextSpeed(-1);
 
+    /// <summary>Slow, normal, fast, instant, wrapping at both ends (a stored value outside them reads as normal).</summary>
     private void StepTextSpeed(int step)
     {
         var gm = Manager;
-        if (gm.eventos_int.Count <= IntIndex.TextSpeed)
-            return;
-        var s = gm.eventos_int[IntIndex.TextSpeed];
-        // Slow, normal, fast, wrapping; a stored value outside them comes back to normal.
-        s.value = s.value is >= 0 and <= 2 ? ((s.value + step) % 3 + 3) % 3 : 1;
+        const int count = (int)TextSpeed.Instant + 1;
+        var next = (((int)DialogueComfort.Speed(gm) + step) % count + count) % count;
+        DialogueComfort.SetSpeed(gm, (TextSpeed)next);
         ShowTextSpeed(gm);
     }
 
     private void ShowTextSpeed(Game_Manager gm)
     {
-        if (text_speed_t is null || gm.eventos_int.Count <= IntIndex.TextSpeed)
+        if (text_speed_t is null)
             return;
-        var index = gm.eventos_int[IntIndex.TextSpeed].value switch
+        var index = DialogueComfort.Speed(gm) switch
         {
-            0 => TextIndex.TextSpeedSlow,
-            2 => TextIndex.TextSpeedFast,
-            _ => TextIndex.TextSpeedNormal,
+            TextSpeed.Slow => TextIndex.DialogueSpeedSlow,
+            TextSpeed.Fast => TextIndex.DialogueSpeedFast,
+            TextSpeed.Instant => TextIndex.DialogueSpeedInstant,
+            _ => TextIndex.DialogueSpeedNormal,
         };
         text_speed_t.text = gm.dialogues?.GetDialogues2(index) ?? "";
     }

@@ -84,6 +84,16 @@ public static class TextIndex
     public const int No = 4686;
     public const int Skip = 4687;
 
+    // Dialogue settings on the pause panel.
+    public const int DialogueTextSpeed = 4688;
+    public const int DialogueSpeedSlow = 4689;
+    public const int DialogueSpeedNormal = 4690;
+    public const int DialogueSpeedFast = 4691;
+    public const int DialogueSpeedInstant = 4692;
+    public const int DialogueAutoAdvance = 4693;
+    public const int DialogueSkipRead = 4694;
+    public const int DialogueSkipHint = 4695;
+
     // Menus, chapter select, options, achievements and cloud saves (4800 to 4899).
     public const int ComingSoon = 4800;
     public const int AchievementUnlocked = 4801;
@@ -97,11 +107,6 @@ public static class TextIndex
     public const int SignIn = 4809;
     public const int OptionMusicVolume = 4810;
     public const int OptionEffectsVolume = 4811;
-    public const int OptionTextSpeed = 4812;
-    public const int TextSpeedSlow = 4813;
-    public const int TextSpeedNormal = 4814;
-    public const int TextSpeedFast = 4815;
-    public const int OptionAutoAdvance = 4816;
     public const int Controls = 4817;
     public const int ResetControls = 4818;
     public const int PressAKey = 4819;

@@ -1,3 +1,4 @@
+using Vantrel.Content.Scenes.Chapter1;
 using Vantrel.Engine.Inputs;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Core;
@@ -11,11 +12,14 @@ public class MenuFlowTests
     [Fact]
     public void A_first_start_picks_difficulty_and_quality_then_starts_the_story_and_a_restart_goes_to_the_title()
     {
-        using var install = new MenuInstall { StoryScenes = [10] };
+        using var install = new MenuInstall();
         install.StartAt(72);
-        Assert.Equal("difficulty_0", install.Focused); // normal has the focus
+        Assert.Equal("start", install.Focused); // normal and medium are chosen: one press starts
 
-        install.Press(Key.Right); // keyboard: to hard
+        install.Press(Key.Up); // keyboard: up to the quality, up to the cards (normal), right to hard
+        install.Press(Key.Up);
+        install.Press(Key.Right);
+        Assert.Equal("difficulty_1", install.Focused);
         install.Press(Key.Enter);
         install.Click("quality_2"); // mouse: high
         install.Click("start");
@@ -33,22 +37,9 @@ public class MenuFlowTests
     }
 
     [Fact]
-    public void Without_the_first_chapter_in_the_build_the_start_button_leads_to_the_menu_and_continue_is_greyed()
+    public void The_first_chapter_is_played_from_the_chapter_select_its_other_episodes_once_it_is_done()
     {
         using var install = new MenuInstall();
-        install.StartAt(72);
-        install.Click("start");
-        Assert.True(install.Host!.RunUntil(() => install.World.ActiveSceneIndex == 3, 120));
-        install.Host.RunSeconds(0.7f);
-
-        Assert.False(install.Find("continue").GetComponent<Button>()!.interactable);
-        Assert.Equal("achievements", install.Focused);
-    }
-
-    [Fact]
-    public void The_first_chapter_is_played_from_the_chapter_select_and_unwritten_episodes_say_coming_soon()
-    {
-        using var install = new MenuInstall { StoryScenes = [10, 11] };
         install.FirstRunDone();
         install.StartAtMenu();
 
@@ -56,18 +47,42 @@ public class MenuFlowTests
         Assert.NotNull(install.World.FindObjectOfType<UI_SelectorLevel>());
         Assert.Equal("chapter_1", install.Focused);
         Assert.True(install.Shows("episode_1"));
-        Assert.False(install.Shows("episode_2")); // written, but its unlock flag is clear: absent
-        Assert.NotNull(install.Find("episode_3").GetComponent<Image>()); // not written: a coming-soon card...
-        Assert.Null(install.Find("episode_3").GetComponent<Button>()); // ...never a button
+        Assert.False(install.Shows("episode_2")); // written, but the chapter is not done yet: absent
+        Assert.False(install.Shows("episode_3"));
 
-        install.Press(Key.Right); // the next district: coming soon, its panel shows
+        install.Press(Key.Right); // the next district is not written: its panel says so
         Assert.Equal("chapter_2", install.Focused);
         Assert.True(install.Shows("group_2"));
         Assert.False(install.Shows("group_1"));
+        Assert.Null(install.Find("group_2").GetComponentInChildren<Button>());
 
-        install.Click("chapter_1");
-        install.Click("episode_1");
-        Assert.True(install.Host!.RunUntil(() => install.World.ActiveSceneIndex == 10, 120));
+        Game_Manager.instance!.eventos[ChapterOne.ChapterDone].done = true;
+        install.Press(Key.Escape);
+        install.Click("chapters"); // made afresh: the flag is read again
+        Assert.True(install.Shows("episode_2"));
+        Assert.True(install.Shows("episode_3"));
+
+        install.Click("episode_2");
+        Assert.True(install.Host!.RunUntil(() => install.World.ActiveSceneIndex == ChapterOne.Walk, 120));
+    }
+
+    [Fact]
+    public void Continue_goes_back_to_the_story_scene_the_player_left()
+    {
+        using var install = new MenuInstall();
+        install.FirstRunDone();
+        using (install.Start())
+        {
+            Game_Manager.instance!.eventos_int[IntIndex.ContinueScene].value = ChapterOne.TeaParty;
+            Game_Manager.instance.SaveData();
+        }
+        install.StartAtMenu();
+        Assert.True(install.Find("continue").GetComponent<Button>()!.interactable);
+        Assert.Equal("continue", install.Focused);
+
+        install.Press(Key.Enter);
+
+        Assert.Equal(ChapterOne.TeaParty, install.World.ActiveSceneIndex);
     }
 
     [Fact]

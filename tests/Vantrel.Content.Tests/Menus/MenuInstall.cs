@@ -43,7 +43,8 @@ internal sealed class MenuInstall : IDisposable
         services.GameService = new LocalGameService(Data, cloud);
         var scenes = GameScenes.CreateRegistry();
         foreach (var s in StoryScenes)
-            scenes.Register(s, $"story {s}", static _ => { });
+            if (!scenes.Contains(s))
+                scenes.Register(s, $"story {s}", static _ => { });
         Host = new HeadlessHost(scenes, services);
         Host.Start(0);
         return Host;

@@ -20,7 +20,7 @@ public class MenuScreensTests
         install.FirstRunDone();
         install.StartAtMenu();
         var gm = Game_Manager.instance!;
-        gm.eventos[ChapterCatalogue.WalkUnlocked].done = true;
+        gm.eventos[Vantrel.Content.Scenes.Chapter1.ChapterOne.ChapterDone].done = true;
         gm.eventos[FlagIndex.ExtrasUnlocked].done = true;
         if (screen != "menu")
             install.Click(screen);
@@ -107,7 +107,8 @@ public class MenuScreensTests
         var rows = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "content", "tables", "D2.tsv"));
         int[] used =
         [
-            .. Enumerable.Range(TextIndex.ComingSoon, TextIndex.PracticeArena - TextIndex.ComingSoon + 1),
+            .. Enumerable.Range(TextIndex.ComingSoon, TextIndex.OptionEffectsVolume - TextIndex.ComingSoon + 1),
+            .. Enumerable.Range(TextIndex.Controls, TextIndex.PracticeArena - TextIndex.Controls + 1),
             .. Enumerable.Range(TextIndex.ChapterNames, 7),
             TextIndex.EpisodeArrival, TextIndex.EpisodeWalk, TextIndex.EpisodeTeaParty,
             TextIndex.DifficultyEasyHint, TextIndex.DifficultyNormalHint, TextIndex.DifficultyHardHint,

@@ -12,30 +12,31 @@ namespace Vantrel.Game.Tests.Menus;
 /// <summary>
 /// A running world as the menus find it: a game manager with a record of the real sizes, text tables whose
 /// every line says where it is from ("b718-4" is line 718 of D2 in the English field 4), the game-service
-/// manager with 24 achievements (ids "ach_0".."ach_23"), a canvas and an event system. Scenes 3 and 10 exist.
+/// manager with 24 achievements (ids "ach_0".."ach_23"), a canvas and an event system. Scenes 3 and 10 exist
+/// unless the test names others.
 /// </summary>
 internal sealed class MenuWorld : IDisposable
 {
     public const int TableRows = 4900;
 
     public MenuWorld(IGameService? service = null, IDisplay? display = null, language language = language.English,
-        MemoryDataFolder? data = null, Action<Game_Manager>? record = null)
+        MemoryDataFolder? data = null, Action<Game_Manager>? record = null, int[]? scenes = null)
     {
         Services = PlatformServices.InMemory();
         Services.GameService = service ?? new MemoryGameService();
         Services.Display = display ?? new MemoryDisplay();
         if (data is not null)
             Services.DataFolder = data;
-        var scenes = new SceneRegistry();
-        scenes.Register(3, "menu", static _ => { });
-        scenes.Register(10, "story", static _ => { });
-        Host = new HeadlessHost(scenes, Services);
+        var registry = new SceneRegistry();
+        foreach (var s in scenes ?? [3, 10])
+            registry.Register(s, $"scene {s}", static _ => { });
+        Host = new HeadlessHost(registry, Services);
 
         var obj = new SceneObject("Game_Manager");
         Manager = obj.AddComponent<Game_Manager>(m =>
         {
-            m.eventos = [.. Enumerable.Range(0, 160).Select(i => new Eventos($"flag {i}", false))];
-            m.eventos_int = [.. Enumerable.Range(0, 14).Select(i => new Eventos_Int($"int {i}", i switch { IntIndex.FrameRate => 30, IntIndex.TextSpeed => 1, _ => 0 }))];
+            m.eventos = [.. Enumerable.Range(0, 161).Select(i => new Eventos($"flag {i}", false))];
+            m.eventos_int = [.. Enumerable.Range(0, 14).Select(i => new Eventos_Int($"int {i}", i switch { IntIndex.FrameRate => 30, StoryProgress.TextSpeed => 1, _ => 0 }))];
             m.eventos_float = [new("scroll", 0f), new("music", 1f), new("effects", 1f)];
             m.eventos_string = [.. Enumerable.Range(0, 6).Select(i => new Eventos_String($"text {i}", ""))];
             m.eventos[FlagIndex.LanguageSettled].done = true;

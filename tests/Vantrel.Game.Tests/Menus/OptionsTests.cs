@@ -78,10 +78,10 @@ public class OptionsTests
     {
         using var w = new MenuWorld(language: language.French, record: gm =>
         {
-            foreach (var f in new[] { FlagIndex.PostProcessing, FlagIndex.FilterPink, FlagIndex.FilterScanline, FlagIndex.AutoAdvance })
+            foreach (var f in new[] { FlagIndex.PostProcessing, FlagIndex.FilterPink, FlagIndex.FilterScanline, StoryProgress.AutoAdvance })
                 gm.eventos[f].done = true;
             gm.eventos_int[IntIndex.Difficulty].value = 1;
-            gm.eventos_int[IntIndex.TextSpeed].value = 2;
+            gm.eventos_int[StoryProgress.TextSpeed].value = 2;
             gm.eventos_float[FloatIndex.MusicVolume].value = 0.4f;
         });
         w.World.Clock.TargetFrameRate = 60;
@@ -94,7 +94,7 @@ public class OptionsTests
         Assert.Equal("French", s.Language.text);
         Assert.Equal(w.D2(TextIndex.DifficultyHard), s.Difficulty.text);
         Assert.Equal("60fps", s.Fps.text);
-        Assert.Equal(w.D2(TextIndex.TextSpeedFast), s.TextSpeed.text);
+        Assert.Equal(w.D2(TextIndex.DialogueSpeedFast), s.TextSpeed.text);
         Assert.Equal(0.4f, s.Music.value, 3);
         Assert.Equal(1f, s.Effects.value, 3);
         Assert.Equal("", s.Resolution.text);
@@ -167,7 +167,7 @@ public class OptionsTests
         Assert.Equal("Polish", s.Language.text);
         Assert.Equal($"b{TextIndex.OptionLanguage}-16", s.Title.text);
         Assert.Equal($"b{TextIndex.DifficultyEasy}-16", s.Difficulty.text);
-        Assert.Equal($"b{TextIndex.TextSpeedNormal}-16", s.TextSpeed.text);
+        Assert.Equal($"b{TextIndex.DialogueSpeedNormal}-16", s.TextSpeed.text);
 
         s.Options.ChangeNextLeft();
         s.Options.ChangeNextLeft(); // Polish, Hindi, ChineseT: a plain-label language
@@ -309,14 +309,16 @@ public class OptionsTests
         s.AutoAdvance.isOn = true;
         s.Options.SetAutoAdvance();
         s.Options.TextSpeedRight(); // normal to fast
-        s.Options.TextSpeedRight(); // fast wraps to slow
+        s.Options.TextSpeedRight(); // fast to instant
+        s.Options.TextSpeedRight(); // instant wraps to slow
 
         Assert.Equal(0.3f, w.Manager.eventos_float[FloatIndex.MusicVolume].value, 3);
         Assert.Equal(0.7f, w.Manager.eventos_float[FloatIndex.EffectsVolume].value, 3);
-        Assert.True(w.Manager.eventos[FlagIndex.AutoAdvance].done);
-        Assert.Equal(0, w.Manager.eventos_int[IntIndex.TextSpeed].value);
-        Assert.Equal(w.D2(TextIndex.TextSpeedSlow), s.TextSpeed.text);
-        s.Options.TextSpeedLeft();
-        Assert.Equal(2, w.Manager.eventos_int[IntIndex.TextSpeed].value);
+        Assert.True(w.Manager.eventos[StoryProgress.AutoAdvance].done);
+        Assert.Equal(0, w.Manager.eventos_int[StoryProgress.TextSpeed].value);
+        Assert.Equal(w.D2(TextIndex.DialogueSpeedSlow), s.TextSpeed.text);
+        s.Options.TextSpeedLeft(); // slow wraps to instant
+        Assert.Equal((int)TextSpeed.Instant, w.Manager.eventos_int[StoryProgress.TextSpeed].value);
+        Assert.Equal(w.D2(TextIndex.DialogueSpeedInstant), s.TextSpeed.text);
     }
 }
