@@ -60,11 +60,11 @@ public sealed class MenuKit(bool template)
     }
 
     /// <summary>A text label the game's components can fill. With a text index it shows that line of D2 and follows the language.</summary>
-    public UiTextLabel Label(string name, Transform parent, RectF rect, float size, Color color, TextAlign align = TextAlign.MiddleLeft,
+    public TextLabel Label(string name, Transform parent, RectF rect, float size, Color color, TextAlign align = TextAlign.MiddleLeft,
         int? textIndex = null, bool bold = false, bool wrap = false, string text = "")
     {
         var o = Node(name, parent, rect);
-        o.AddComponent<Text>(t =>
+        var label = o.AddComponent<TextLabel>(t =>
         {
             t.text = text;
             t.color = color;
@@ -78,7 +78,6 @@ public sealed class MenuKit(bool template)
             t.minSize = MathF.Min(size, 16);
             t.fontSize = size;
         });
-        var label = o.AddComponent<UiTextLabel>();
         if (textIndex is { } index)
         {
             o.AddComponent<TextSetter>(s =>
@@ -130,7 +129,7 @@ public sealed class MenuKit(bool template)
     }
 
     /// <summary>An option with a value stepped by arrows: name, then ◀ value ▶.</summary>
-    public (OptionStepper Row, UiTextLabel Value, Button Left, Button Right) StepperRow(string name, Transform parent, RectF rect, int textIndex,
+    public (OptionStepper Row, TextLabel Value, Button Left, Button Right) StepperRow(string name, Transform parent, RectF rect, int textIndex,
         float valueWidth = 300)
     {
         var o = Node(name, parent, rect);
@@ -194,7 +193,7 @@ public sealed class MenuKit(bool template)
     }
 
     /// <summary>A section title inside a panel.</summary>
-    public UiTextLabel Heading(string name, Transform parent, RectF rect, int textIndex) =>
+    public TextLabel Heading(string name, Transform parent, RectF rect, int textIndex) =>
         Label(name, parent, rect, 30, Red, TextAlign.MiddleLeft, textIndex, bold: true);
 
     /// <summary>The pinned paper sheet of a screen with its title in the plum ribbon.</summary>

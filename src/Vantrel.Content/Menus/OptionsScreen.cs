@@ -61,7 +61,7 @@ public static class OptionsScreen
 
         // The size and mode the display has when the menu is made are what these two show until they are used.
         var display = ctx.World.Services.Display;
-        resolution.Value.SceneObject.GetComponent<Text>()!.text = display.Current.Width + "x" + display.Current.Height;
+        resolution.Value.text = display.Current.Width + "x" + display.Current.Height;
         full.SetIsOnWithoutNotify(display.FullScreen);
 
         options.filter_check = effects;
@@ -112,7 +112,7 @@ public static class OptionsScreen
         return root;
     }
 
-    private static void Wire((OptionStepper Row, UiTextLabel Value, Button Left, Button Right) s, UI_Options o,
+    private static void Wire((OptionStepper Row, TextLabel Value, Button Left, Button Right) s, UI_Options o,
         Action<UI_Options> left, Action<UI_Options> right)
     {
         s.Row.onLeft.Add(o, left);
@@ -139,7 +139,7 @@ public static class OptionsScreen
 
         public Slider Slider(string name, int text) => kit.SliderRow(name, parent, Next(Row, Step), text, 300);
 
-        public (OptionStepper Row, UiTextLabel Value, Button Left, Button Right) Stepper(string name, int text, float valueWidth) =>
+        public (OptionStepper Row, TextLabel Value, Button Left, Button Right) Stepper(string name, int text, float valueWidth) =>
             kit.StepperRow(name, parent, Next(Row, Step), text, valueWidth);
 
         public KeyBindingRow Key(string button, int text, UI_Options options)

@@ -178,10 +178,10 @@ public class MenuFlowTests
         install.Press(Key.Right); // English to Spanish
         Assert.Equal(language.Spanish, Game_Manager.instance!.idioma);
         Assert.Equal("Spanish", options.language_t!.text);
-        Assert.Equal(Game_Manager.instance.dialogues!.GetDialogues2(TextIndex.MenuOptions), install.Find("panel").GetComponentsInChildren<UiTextLabel>()[0].text);
+        Assert.Equal(Game_Manager.instance.dialogues!.GetDialogues2(TextIndex.MenuOptions), install.Find("panel").GetComponentsInChildren<TextLabel>()[0].text);
 
         install.Press(Key.Escape);
-        var continueLabel = install.Find("continue").GetComponentInChildren<UiTextLabel>()!;
+        var continueLabel = install.Find("continue").GetComponentInChildren<TextLabel>()!;
         Assert.Equal(Game_Manager.instance.dialogues.GetDialogues2(TextIndex.MenuContinue), continueLabel.text);
         Assert.NotEqual("Continue", continueLabel.text);
     }

@@ -40,8 +40,8 @@ public class ChapterSelectTests
         }
 
         public SceneObject Root { get; }
-        public UiTextLabel PlayTime { get; }
-        public UiTextLabel Difficulty { get; }
+        public TextLabel PlayTime { get; }
+        public TextLabel Difficulty { get; }
         public Scrollbar Bar { get; }
         public BTN_Chapter[] Chapters { get; }
         public UI_SelectorLevel Selector { get; }

@@ -6,7 +6,7 @@ namespace Vantrel.Game.Tests.Menus;
 
 public class KeyBindingTests
 {
-    private static KeyBindingRow Row(MenuWorld w, string button, out Vantrel.Game.Story.UiTextLabel label)
+    private static KeyBindingRow Row(MenuWorld w, string button, out Vantrel.Game.Story.TextLabel label)
     {
         var l = w.Label("key " + button);
         label = l;

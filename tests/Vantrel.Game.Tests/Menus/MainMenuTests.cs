@@ -6,7 +6,7 @@ namespace Vantrel.Game.Tests.Menus;
 
 public class MainMenuTests
 {
-    private static MenuUi OpenMenu(MenuWorld w, Vantrel.Game.Story.UiTextLabel? version = null) =>
+    private static MenuUi OpenMenu(MenuWorld w, Vantrel.Game.Story.TextLabel? version = null) =>
         new SceneObject("MenuUi").AddComponent<MenuUi>(m => m.version = version);
 
     [Fact]

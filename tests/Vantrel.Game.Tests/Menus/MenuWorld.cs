@@ -87,11 +87,10 @@ internal sealed class MenuWorld : IDisposable
     public string D2(int index) => Manager.dialogues!.GetDialogues2(index);
 
     /// <summary>A UI text with the game's label adapter, under the canvas.</summary>
-    public UiTextLabel Label(string name, Transform? parent = null)
+    public TextLabel Label(string name, Transform? parent = null)
     {
         var o = new SceneObject(name, parent ?? Canvas.Transform, ui: true);
-        o.AddComponent<Text>();
-        return o.AddComponent<UiTextLabel>();
+        return o.AddComponent<TextLabel>();
     }
 
     public Toggle Toggle(string name)

@@ -68,7 +68,7 @@ public class OptionsTests
         }
 
         public Toggle Filter, ExtraAnim, Vhs, Pink, Purple, Noise, Scanline, FullScreen, AutoAdvance;
-        public UiTextLabel Language, Difficulty, Fps, Resolution, TextSpeed, Title;
+        public TextLabel Language, Difficulty, Fps, Resolution, TextSpeed, Title;
         public Slider Music, Effects;
         public UI_Options Options;
     }

@@ -21,7 +21,7 @@ public sealed class GameServiceTests : IDisposable
     private LocalGameService Local(MemoryDataFolder data) => new(data, cloud, () => new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
 
     /// <summary>The cloud panel with its message label.</summary>
-    private static (PlayGamesMenu Menu, Vantrel.Game.Story.UiTextLabel Debug) Panel(MenuWorld w)
+    private static (PlayGamesMenu Menu, Vantrel.Game.Story.TextLabel Debug) Panel(MenuWorld w)
     {
         var label = w.Label("debug");
         var menu = new SceneObject("PlayGamesMenu", w.Canvas.Transform, ui: true).AddComponent<PlayGamesMenu>(p => p.debug = label);
@@ -246,8 +246,7 @@ public sealed class GameServiceTests : IDisposable
         var template = SceneObject.CreateTemplate("AchievementsScreen", null, ui: true);
         template.AddComponent<MenuScreen>();
         var counterObject = SceneObject.CreateTemplate("counter", template.Transform, ui: true);
-        counterObject.AddComponent<Text>();
-        var counterLabel = counterObject.AddComponent<Vantrel.Game.Story.UiTextLabel>();
+        var counterLabel = counterObject.AddComponent<Vantrel.Game.Story.TextLabel>();
         counterObject.AddComponent<AchievementCounter>(c => c.label = counterLabel);
         for (var i = 0; i < 24; i++)
         {
@@ -255,8 +254,7 @@ public sealed class GameServiceTests : IDisposable
             var labels = new[] { "title", "description", "state" }.Select(n =>
             {
                 var o = SceneObject.CreateTemplate(n, row.Transform, ui: true);
-                o.AddComponent<Text>();
-                return o.AddComponent<Vantrel.Game.Story.UiTextLabel>();
+                return o.AddComponent<Vantrel.Game.Story.TextLabel>();
             }).ToArray();
             row.AddComponent<AchievementRow>(r => (r.title, r.description, r.state) = (labels[0], labels[1], labels[2]));
         }
