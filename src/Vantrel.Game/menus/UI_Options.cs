@@ -56,7 +56,17 @@ public sealed class UI_Options : Behaviour
         filter_check?.SetIsOnWithoutNotify(flags[FlagIndex.PostProcessing].done);
         extra_anim?.SetIsOnWithoutNotify(flags[FlagIndex.ExtraAnimations].done);
 
-        resolutions = World!.Services.Display.Resolutions;
+        var display = World!.Services.Display;
+        resolutions = display.Resolutions;
+        // Until the player picks a size, the stored index (0 in a new record, the smallest mode) means nothing:
+        // it follows the mode in use, so the first arrow steps from there and full screen keeps the size.
+        if (flags.Count > FlagIndex.DisplayChosen && !flags[FlagIndex.DisplayChosen].done)
+        {
+            var now = display.Current;
+            for (var i = 0; i < resolutions.Count; i++)
+                if (resolutions[i].Width == now.Width && resolutions[i].Height == now.Height)
+                    gm.eventos_int[IntIndex.Resolution].value = i;
+        }
 
         (Toggle? Toggle, int Flag)[] filters =
         [

@@ -184,7 +184,11 @@ public class OptionsTests
     public void The_resolution_arrows_wrap_and_switch_the_display(int stored, bool right, int expected)
     {
         var display = new MemoryDisplay(Three);
-        using var w = new MenuWorld(display: display, record: gm => gm.eventos_int[IntIndex.Resolution].value = stored);
+        using var w = new MenuWorld(display: display, record: gm =>
+        {
+            gm.eventos_int[IntIndex.Resolution].value = stored;
+            gm.eventos[FlagIndex.DisplayChosen].done = true;
+        });
         var s = new Screen(w);
 
         if (right)
@@ -202,7 +206,11 @@ public class OptionsTests
     {
         var display = new MemoryDisplay(Three);
         display.SetResolution(1600, 900, false);
-        using var w = new MenuWorld(display: display, record: gm => gm.eventos_int[IntIndex.Resolution].value = 9);
+        using var w = new MenuWorld(display: display, record: gm =>
+        {
+            gm.eventos_int[IntIndex.Resolution].value = 9;
+            gm.eventos[FlagIndex.DisplayChosen].done = true;
+        });
         var s = new Screen(w);
 
         s.FullScreen.isOn = true; // the toggle's hook
@@ -235,7 +243,11 @@ public class OptionsTests
     public void Toggling_full_screen_reapplies_the_stored_resolution_in_the_new_mode()
     {
         var display = new MemoryDisplay(Three);
-        using var w = new MenuWorld(display: display, record: gm => gm.eventos_int[IntIndex.Resolution].value = 0);
+        using var w = new MenuWorld(display: display, record: gm =>
+        {
+            gm.eventos_int[IntIndex.Resolution].value = 0;
+            gm.eventos[FlagIndex.DisplayChosen].done = true;
+        });
         var s = new Screen(w);
 
         s.FullScreen.isOn = true;
@@ -246,6 +258,23 @@ public class OptionsTests
         s.FullScreen.isOn = false;
         s.Options.SetFullScreen();
         Assert.Equal((1280, 720, false), (display.Current.Width, display.Current.Height, display.FullScreen));
+    }
+
+    [Fact]
+    public void Before_any_size_was_chosen_full_screen_keeps_the_size_in_use_and_the_arrows_step_from_it()
+    {
+        var display = new MemoryDisplay(Three);
+        display.SetResolution(1600, 900, false);
+        using var w = new MenuWorld(display: display); // a new record: index 0, nothing chosen
+        var s = new Screen(w);
+
+        s.FullScreen.isOn = true;
+        s.Options.SetFullScreen();
+        Assert.Equal((1600, 900, true), (display.Current.Width, display.Current.Height, display.FullScreen));
+        Assert.True(w.Manager.eventos[FlagIndex.DisplayChosen].done); // applied at the next start from now on
+
+        s.Options.RightResolution();
+        Assert.Equal((1920, 1080), (display.Current.Width, display.Current.Height));
     }
 
     [Fact]
