@@ -20,9 +20,9 @@ public static class ChapterCatalogue
     [
         new(TextIndex.ChapterNames, MenuArt.ChapterIcons[0],
         [
-            // The first episode is open as soon as the first start is behind the player; the others once the
-            // chapter has been played to its end, to be played again from there.
-            new(TextIndex.EpisodeArrival, ChapterOne.Arrival, FlagIndex.FirstRunDone),
+            // The first episode is always open (its flag is set at every start); the others once the chapter
+            // has been played to its end, to be played again from there.
+            new(TextIndex.EpisodeArrival, ChapterOne.Arrival, ChapterOne.AlwaysSet),
             new(TextIndex.EpisodeWalk, ChapterOne.Walk, ChapterOne.ChapterDone),
             new(TextIndex.EpisodeTeaParty, ChapterOne.TeaParty, ChapterOne.ChapterDone),
         ]),

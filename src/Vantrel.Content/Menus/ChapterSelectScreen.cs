@@ -129,15 +129,23 @@ public static class ChapterSelectScreen
         }
         var episodes = chapter.Episodes;
         const float w = 420, gap = 30;
-        var x0 = (1400 - episodes.Count * w - (episodes.Count - 1) * gap) / 2;
+        // A row that centres whatever episodes are present, so a hidden one leaves no gap.
+        var row = kit.Node("episode_row", g.Transform, new RectF(0, 90, 1400, 100));
+        row.AddComponent<HorizontalLayoutGroup>(h =>
+        {
+            h.spacing = gap;
+            h.childAlignment = TextAlign.MiddleCenter;
+            h.childControlWidth = false;
+            h.childControlHeight = false;
+        });
         for (var k = 0; k < episodes.Count; k++)
         {
             var e = episodes[k];
-            var rect = new RectF(x0 + k * (w + gap), 90, w, 100);
+            var rect = new RectF(0, 0, w, 100);
             if (!ctx.World.Scenes.Contains(e.Scene))
             {
                 // Not written yet: a greyed card saying so, never a button that leads nowhere.
-                var soon = kit.Node($"episode_{k + 1}", g.Transform, rect);
+                var soon = kit.Node($"episode_{k + 1}", row.Transform, rect);
                 soon.AddComponent<Image>(im =>
                 {
                     im.sprite = MenuArt.ButtonDisabled;
@@ -147,7 +155,7 @@ public static class ChapterSelectScreen
                 kit.Label("coming_soon", soon.Transform, new RectF(70, 50, w - 140, 28), 22, MenuKit.Red, TextAlign.MiddleCenter, TextIndex.ComingSoon);
                 continue;
             }
-            var button = kit.Button($"episode_{k + 1}", g.Transform, rect, e.Name, textSize: 32);
+            var button = kit.Button($"episode_{k + 1}", row.Transform, rect, e.Name, textSize: 32);
             button.SceneObject.AddComponent<EpisodeBTN>(b => b.index_event = e.UnlockFlag);
             var target = button.SceneObject.AddComponent<SceneButton>(b =>
             {
