@@ -1,0 +1,13 @@
+namespace Vantrel.Engine.Particles;
+
+/// <summary>
+/// Particles emitted at once, <see cref="Time"/> seconds into each cycle of the system: a count drawn from
+/// <see cref="MinCount"/> to <see cref="MaxCount"/>, repeated <see cref="Cycles"/> times <see cref="Interval"/> apart.
+/// </summary>
+public readonly record struct ParticleBurst(float Time, int MinCount, int MaxCount, int Cycles = 1, float Interval = 0.01f)
+{
+    public ParticleBurst(float time, int count)
+        : this(time, count, count)
+    {
+    }
+}
