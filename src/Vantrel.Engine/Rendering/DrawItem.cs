@@ -52,6 +52,9 @@ public struct DrawItem
 
     public float[]? Parameters;
 
+    /// <summary>When set, only the part inside this reference-screen rectangle shows (interface masks, scroll views).</summary>
+    public RectF? Clip;
+
     /// <summary>The name of the object that drew it, for tests and debugging.</summary>
     public string? Source;
 }
