@@ -33,6 +33,9 @@ public sealed class SceneObject
 
     internal bool destroyPending;
 
+    /// <summary>Position in the world's root list, or -1 when the object has a parent.</summary>
+    internal int rootIndex = -1;
+
     /// <summary>Kept across scene loads (only meaningful for a root object).</summary>
     public bool KeepAlive { get; internal set; }
 

@@ -97,9 +97,14 @@ internal sealed class TemplateCopier(World world)
     public T MapRef<T>(T value) where T : class =>
         value is not null && map.TryGetValue(value, out var copy) ? (T)copy : value!;
 
-    public EventHook? CopyHook(EventHook? hook) => hook?.CloneWith(MapObject);
+    private Func<object?, object?>? mapObject;
 
-    public EventHook<TArg>? CopyHook<TArg>(EventHook<TArg>? hook) => hook?.CloneWith(MapObject);
+    // One delegate for the copier's life: a hook on every bullet must not cost a new one per copy.
+    private Func<object?, object?> Mapper => mapObject ??= MapObject;
+
+    public EventHook? CopyHook(EventHook? hook) => hook?.CloneWith(Mapper);
+
+    public EventHook<TArg>? CopyHook<TArg>(EventHook<TArg>? hook) => hook?.CloneWith(Mapper);
 
     private object? MapObject(object? o) => o is not null && map.TryGetValue(o, out var copy) ? copy : o;
 

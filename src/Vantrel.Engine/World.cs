@@ -98,15 +98,46 @@ public sealed class World
         log.Add(line);
     }
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    /// <summary>The root objects in creation order.</summary>
+    public IReadOnlyList<SceneObject> Roots
+    {
+        get
+        {
+            CompactRoots();
+            return roots;
+        }
+    }
 
     internal void AddRoot(SceneObject o)
     {
-        if (!roots.Contains(o))
-            roots.Add(o);
+        if (o.rootIndex >= 0)
+            return;
+        o.rootIndex = roots.Count;
+        roots.Add(o);
     }
 
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    // Bullets come and go by the thousand: removal leaves a hole by index, closed at the end of the frame,
+    // instead of searching the list.
+    internal void RemoveRoot(SceneObject o)
+    {
+        if (o.rootIndex < 0 || o.rootIndex >= roots.Count || roots[o.rootIndex] != o)
+            return;
+        roots[o.rootIndex] = null!;
+        o.rootIndex = -1;
+        rootHoles = true;
+    }
+
+    private bool rootHoles;
+
+    private void CompactRoots()
+    {
+        if (!rootHoles)
+            return;
+        roots.RemoveAll(static r => r is null);
+        for (var i = 0; i < roots.Count; i++)
+            roots[i].rootIndex = i;
+        rootHoles = false;
+    }
 
     // ---- Lifecycle -------------------------------------------------------------------------------------
 
@@ -145,12 +176,15 @@ public sealed class World
 
     internal void RefreshSubtree(SceneObject o)
     {
-        // Snapshot: a hook may add components or children while we walk.
-        foreach (var c in o.components.ToArray())
-            if (c is Behaviour b)
+        // By index, without a snapshot (pooled objects are switched on and off often): a hook may add
+        // components or children while we walk; those added are refreshed by their own AddComponent.
+        var components = o.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b)
                 Refresh(b);
-        foreach (var child in o.Transform.children.ToArray())
-            RefreshSubtree(child.SceneObject);
+        var children = o.Transform.children;
+        for (var i = 0; i < children.Count; i++)
+            RefreshSubtree(children[i].SceneObject);
     }
 
     private void Register(Behaviour b)
@@ -323,6 +357,7 @@ public sealed class World
             pendingScene = null;
             LoadSceneNow(index);
         }
+        CompactRoots();
         updaters.Compact();
         fixedUpdaters.Compact();
         lateUpdaters.Compact();
@@ -343,7 +378,7 @@ public sealed class World
         if (o.Transform.parent is { } p)
             p.children.Remove(o.Transform);
         else
-            roots.Remove(o);
+            RemoveRoot(o);
         o.Transform.parent = null;
     }
 
@@ -393,6 +428,7 @@ public sealed class World
     public void LoadSceneNow(int buildIndex)
     {
         MakeCurrent();
+        CompactRoots();
         foreach (var o in roots.ToArray())
             if (!o.KeepAlive)
                 DestroyObjectNow(o);
@@ -427,6 +463,7 @@ public sealed class World
     /// <summary>Every live object of the world, depth first from the roots.</summary>
     public IEnumerable<SceneObject> AllObjects()
     {
+        CompactRoots();
         foreach (var r in roots.ToArray())
             foreach (var o in r.SelfAndDescendants())
                 if (!o.IsDestroyed)

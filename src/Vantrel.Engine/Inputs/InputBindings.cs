@@ -13,6 +13,11 @@ public sealed class InputBindings
 
     public IReadOnlyDictionary<string, List<InputBinding>> Buttons => buttons;
 
+    // The concrete tables, so polling each frame enumerates without boxing an enumerator.
+    internal Dictionary<string, AxisDefinition> AxisTable => axes;
+
+    internal Dictionary<string, List<InputBinding>> ButtonTable => buttons;
+
     public AxisDefinition Axis(string name)
     {
         if (!axes.TryGetValue(name, out var a))

@@ -33,14 +33,14 @@ public sealed class InputSystem
         foreach (var kv in buttonsNow)
             buttonsBefore[kv.Key] = kv.Value;
         buttonsNow.Clear();
-        foreach (var (name, list) in Bindings.Buttons)
+        foreach (var (name, list) in Bindings.ButtonTable)
         {
             var down = false;
             foreach (var b in list)
                 if (b.IsDown(now, 0.19f)) { down = true; break; }
             buttonsNow[name] = down;
         }
-        foreach (var (name, axis) in Bindings.Axes)
+        foreach (var (name, axis) in Bindings.AxisTable)
             smoothed[name] = Smooth(axis, smoothed.GetValueOrDefault(name), unscaledDelta);
     }
 

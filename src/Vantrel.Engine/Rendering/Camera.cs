@@ -269,8 +269,8 @@ public sealed class Camera : Behaviour, IDrawSource
         var n = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
-            var r = renderers[i];
-            if (!r.Draws2D || (cullingMask & (1 << (r.SceneObject.Layer & 31))) == 0)
+            // A slot may empty while we walk, should a renderer switch another off as it prepares.
+            if (renderers[i] is not { } r || !r.Draws2D || (cullingMask & (1 << (r.SceneObject.Layer & 31))) == 0)
                 continue;
             bool visible;
             try
@@ -337,8 +337,7 @@ public sealed class Camera : Behaviour, IDrawSource
         // Opaque meshes first, in no special order: the depth buffer sorts them.
         for (var i = 0; i < renderers.Count; i++)
         {
-            var r = renderers[i];
-            if (!r.Draws3D || (cullingMask & (1 << (r.SceneObject.Layer & 31))) == 0)
+            if (renderers[i] is not { } r || !r.Draws3D || (cullingMask & (1 << (r.SceneObject.Layer & 31))) == 0)
                 continue;
             if (r.IsOpaque3D)
                 Render3D(list, world, r, in view);
