@@ -50,6 +50,9 @@ public sealed class Box_Gameplay : Behaviour
 
     public void CallScaleToNormal() => StartCoroutine(ScaleToNormal());
 
+    // The resizing and sliding routines advance once per physics step, so each pass counts one step's time
+    // whatever the frame rate.
+
     /// <summary>Slides towards the goal each physics step until within 0.1 of it (on x and y), then ends a frame later.</summary>
     public IEnumerator MoveBox(Transform goal)
     {
@@ -61,7 +64,7 @@ public sealed class Box_Gameplay : Behaviour
             var to = new Vector2(there.X, there.Y);
             if (Vector2.Distance(at, to) <= 0.1f)
                 break;
-            var next = Mathf.MoveTowards(at, to, speed_move * Time.DeltaTime);
+            var next = Mathf.MoveTowards(at, to, speed_move * Time.FixedDeltaTime);
             Transform.Position = new Vector3(next, 0f);
             yield return WaitForFixedUpdate.Instance;
         }
@@ -79,7 +82,7 @@ public sealed class Box_Gameplay : Behaviour
         var t = 0f;
         while (true)
         {
-            var dt = Time.DeltaTime;
+            var dt = Time.FixedDeltaTime;
             var s = Transform.LocalScale;
             var lo = MathF.Min(min_decrease, max_increase);
             var hi = MathF.Max(min_decrease, max_increase);

@@ -37,9 +37,10 @@ public sealed class GameplyController : Behaviour
     public int[] recover_points_dif = [];
     public SceneObject? pause_menu;
 
-    // "RB" is seen per frame and the check runs per fixed step; a press in a frame without a step would be
-    // lost, so it waits here for the next step.
+    // "RB" is seen per frame and the check runs per fixed step: a press in a frame without a step would be
+    // lost, so Update keeps it for the next step. A press counts once, whichever of the two sees it first.
     [NonSerialized] private bool breathPressed;
+    [NonSerialized] private long breathFrame = -1;
 
     protected override void Start()
     {
@@ -63,14 +64,24 @@ public sealed class GameplyController : Behaviour
         var input = World!.Input;
         if (input.GetButtonDown("Start"))
             Pause();
-        if (input.GetButtonDown("RB") && Time.TimeScale > 0)
+        var frame = World.Clock.FrameCount;
+        if (input.GetButtonDown("RB") && breathFrame != frame && Time.TimeScale > 0)
+        {
             breathPressed = true;
+            breathFrame = frame;
+        }
     }
 
     protected override void FixedUpdate()
     {
         var rb = breathPressed;
         breathPressed = false;
+        var frame = World!.Clock.FrameCount;
+        if (World.Input.GetButtonDown("RB") && breathFrame != frame)
+        {
+            rb = true;
+            breathFrame = frame;
+        }
         if (juego_terminado)
             return;
         if (!puede_respirar)
