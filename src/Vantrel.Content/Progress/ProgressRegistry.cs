@@ -17,7 +17,7 @@ public static class ProgressRegistry
         new(2, "unclaimed_002", false),
         new(3, "unclaimed_003", false),
         new(4, "ending_01", false),
-        new(5, "ending_02", false),
+        new(5, "ending_02_tea_gave_up", false), // gave up the tea-party battle (the short bad ending "A Seat at the Table")
         new(6, "screen_post_processing", false), // screen post-processing on (high preset, options)
         new(7, "unclaimed_007", false),
         new(8, "achievement_00_earned", false),
@@ -42,9 +42,9 @@ public static class ProgressRegistry
         new(27, "ending_07", false),
         new(28, "ending_08", false),
         new(29, "ending_09", false),
-        new(30, "unclaimed_030", false),
-        new(31, "unclaimed_031", false),
-        new(32, "unclaimed_032", false),
+        new(30, "tea_boss_easy", false), // the Hostess beaten on easy or harder; chapter select medal
+        new(31, "tea_boss_normal", false), // the Hostess beaten on normal or hard
+        new(32, "tea_boss_hard", false), // the Hostess beaten on hard
         new(33, "unclaimed_033", false),
         new(34, "unclaimed_034", false),
         new(35, "unclaimed_035", false),

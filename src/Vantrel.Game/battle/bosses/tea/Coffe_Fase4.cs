@@ -74,7 +74,7 @@ public sealed class Coffe_Fase4 : BossPhase
         }
     }
 
-    private bool Active => IsAlive && Enabled;
+    private bool Active => IsActiveAndEnabled;
 
     private Transform? Draw() => pts.Length == 0 ? null : pts[BattleRandom.Current.Next(pts.Length)];
 

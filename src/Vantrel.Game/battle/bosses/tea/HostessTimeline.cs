@@ -14,6 +14,9 @@ public sealed class HostessTimeline : Behaviour
 {
     public EnemyBase? body;
     public Animator? anim;
+    /// <summary>Other animators of the fight (each phase's own attack loop) that keep the timeline's pace.</summary>
+    public Animator[] paced = [];
+
     public Slider? lifebar;
     public string parameter = "phase";
 
@@ -39,8 +42,14 @@ public sealed class HostessTimeline : Behaviour
         }
         var d = Game_Manager.instance is { } gm && gm.eventos_int.Count > IntIndex.Difficulty ? gm.eventos_int[IntIndex.Difficulty].value : 0;
         var i = Math.Clamp(d + 1, 0, 2);
-        if (anim is not null && i < speed_by_difficulty.Length)
-            anim.speed = speed_by_difficulty[i];
+        if (i < speed_by_difficulty.Length)
+        {
+            if (anim is not null)
+                anim.speed = speed_by_difficulty[i];
+            foreach (var a in paced)
+                if (a is not null)
+                    a.speed = speed_by_difficulty[i];
+        }
         Update();
     }
 
