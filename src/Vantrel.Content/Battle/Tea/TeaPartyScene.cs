@@ -32,15 +32,15 @@ public static class TeaPartyScene
     public const int EpilogueScene = 13;
 
     /// <summary>The Hostess's hit points: element 0 on easy and normal, element 1 on hard.</summary>
-    public static readonly int[] HostessLife = [150, 210];
+    public static readonly int[] HostessLife = [380, 520];
 
     /// <summary>Fear at the start of the fight.</summary>
     public const float StartingFear = 20f;
 
     /// <summary>Breath per second and fear removed per breath on normal (element 0) and hard (element 1).</summary>
-    public static readonly int[] BreathSpeed = [9, 6];
+    public static readonly int[] BreathSpeed = [12, 8];
 
-    public static readonly int[] BreathRecovery = [18, 12];
+    public static readonly int[] BreathRecovery = [22, 16];
 
     /// <summary>On easy, where hits add no fear, breath comes at this pace.</summary>
     public const float EasyBreathSpeed = 10f;
@@ -356,7 +356,7 @@ public static class TeaPartyScene
             p.flask_points = flaskPoints;
             p.circle_wave = TeaPartyTemplates.Ring;
         });
-        var rings = f3.AddComponent<HeartFlaskBroken>(h => h.max_cont = 3);
+        var rings = f3.AddComponent<HeartFlaskBroken>(h => h.max_cont = 4);
         rings.onAction.Add(phase3, static p => p.CallCircleWave());
         var anim3 = f3.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.PhaseThree);
 

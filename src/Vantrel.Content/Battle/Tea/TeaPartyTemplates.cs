@@ -17,12 +17,12 @@ namespace Vantrel.Content.Battle.Tea;
 public static class TeaPartyTemplates
 {
     /// <summary>Fear each kind of hit adds on normal and hard.</summary>
-    public const int TeaDamage = 6;
-    public const int PillDamage = 7;
-    public const int ShardDamage = 6;
-    public const int RingDamage = 7;
-    public const int KnifeDamage = 8;
-    public const int FlaskDamage = 5;
+    public const int TeaDamage = 4;
+    public const int PillDamage = 5;
+    public const int ShardDamage = 5;
+    public const int RingDamage = 5;
+    public const int KnifeDamage = 6;
+    public const int FlaskDamage = 4;
 
     /// <summary>A bullet: a trigger on the enemy-bullet layer and its picture on the first child.</summary>
     public static SceneObject Bullet(string name, Sprite picture, float hitRadius, int damage, bool faceFlight, Action<ShootBoomeran> author)
@@ -56,7 +56,7 @@ public static class TeaPartyTemplates
     public static SceneObject Shard { get; } = Bullet("shard", TeaArt.Shards[0], 0.16f, ShardDamage, faceFlight: true, static b =>
     {
         b.boomeran = false;
-        b.life_time = 1.5f;
+        b.life_time = 1.1f;
     });
 
     public static SceneObject Knife { get; } = Bullet("tea knife", TeaArt.Knife, 0.16f, KnifeDamage, faceFlight: true, static b =>
@@ -65,7 +65,7 @@ public static class TeaPartyTemplates
         b.life_time = 3.6f;
     });
 
-    public const float FlaskBreaksAt = 1.1f;
+    public const float FlaskBreaksAt = 1.3f;
 
     /// <summary>
     /// The flask pops up at its point, wobbles and glows as a warning, bursts (its animation calls

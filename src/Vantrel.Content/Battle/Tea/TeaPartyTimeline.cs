@@ -72,10 +72,9 @@ public static class TeaPartyTimeline
     public static AnimatorController PhaseOne { get; } = Loop("fase1", new AnimationClip("fase1", 7.2f, loop: true)
         .Position2D("TeaRig", [(0f, new Vector2(-0.75f, 0f)), (3.6f, new Vector2(0.75f, 0f)), (7.2f, new Vector2(-0.75f, 0f))])
         .Event(0.5f, nameof(Coffe_Fase1.WaveTea)).Event(0.5f, nameof(HostessCues.PlaySfx), 25)
-        .Event(1.9f, nameof(Coffe_Fase1.WaveCoffee)).Event(1.9f, nameof(HostessCues.PlaySfx), 25)
-        .Event(3.3f, nameof(Coffe_Fase1.CallRandom)).Event(3.3f, nameof(HostessCues.PlaySfx), 25)
-        .Event(4.7f, nameof(Coffe_Fase1.WaveTea)).Event(4.7f, nameof(HostessCues.PlaySfx), 25)
-        .Event(6.1f, nameof(Coffe_Fase1.CallBothWave)).Event(6.1f, nameof(HostessCues.PlaySfx), 25));
+        .Event(2.1f, nameof(Coffe_Fase1.WaveCoffee)).Event(2.1f, nameof(HostessCues.PlaySfx), 25)
+        .Event(3.7f, nameof(Coffe_Fase1.CallRandom)).Event(3.7f, nameof(HostessCues.PlaySfx), 25)
+        .Event(5.5f, nameof(Coffe_Fase1.CallBothWave)).Event(5.5f, nameof(HostessCues.PlaySfx), 25));
 
     /// <summary>Phase 2, a 7.5-second loop of pill fans and crossings.</summary>
     public static AnimatorController PhaseTwo { get; } = Loop("fase2", new AnimationClip("fase2", 7.5f, loop: true)
