@@ -11,6 +11,7 @@ public static class GameScenes
         r.Register(0, "start", Scenes.StartScene.Build);
         r.Register(1, "title", Scenes.TitleScene.Build);
         r.Register(72, "first run", Scenes.FirstRunScene.Build);
+        r.Register(Battle.PracticeArenaScene.Index, "practice arena", Battle.PracticeArenaScene.Build);
         return r;
     }
 }
