@@ -278,10 +278,25 @@ public sealed class World
     private void Render()
     {
         DrawList.Clear();
-        drawSources.Sort(static (a, b) => a.DrawPhase != b.DrawPhase ? a.DrawPhase.CompareTo(b.DrawPhase) : a.DrawOrder.CompareTo(b.DrawOrder));
-        foreach (var s in drawSources)
-            s.Draw(DrawList, this);
+        // A stable insertion sort: sources of equal phase and order keep the order they were enabled in,
+        // however many there are (List.Sort is not stable), and the list is nearly sorted frame to frame.
+        for (var i = 1; i < drawSources.Count; i++)
+        {
+            var item = drawSources[i];
+            var j = i - 1;
+            while (j >= 0 && DrawsAfter(drawSources[j], item))
+            {
+                drawSources[j + 1] = drawSources[j];
+                j--;
+            }
+            drawSources[j + 1] = item;
+        }
+        for (var i = 0; i < drawSources.Count; i++)
+            drawSources[i].Draw(DrawList, this);
     }
+
+    private static bool DrawsAfter(IDrawSource a, IDrawSource b) =>
+        a.DrawPhase != b.DrawPhase ? a.DrawPhase > b.DrawPhase : a.DrawOrder > b.DrawOrder;
 
     // ---- Destruction -----------------------------------------------------------------------------------
 

@@ -28,6 +28,19 @@ public sealed class Canvas : Behaviour, IDrawSource, ICanvasRoot
     /// <summary>The canvas size in canvas units.</summary>
     public Vector2 size => CanvasSpace.Size(referenceResolution);
 
+    /// <summary>The outermost canvas above (or this one): its reference resolution sets the scale of all inside it.</summary>
+    public Canvas rootCanvas
+    {
+        get
+        {
+            var root = this;
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+                if (t.SceneObject.GetComponent<Canvas>() is { } c)
+                    root = c;
+            return root;
+        }
+    }
+
     /// <summary>True when this canvas lies inside another canvas's tree.</summary>
     public bool isNested => Transform.Parent is { } p && p.SceneObject.GetComponentInParent<Canvas>() is not null;
 
@@ -47,7 +60,7 @@ public sealed class Canvas : Behaviour, IDrawSource, ICanvasRoot
     {
         LayoutGroup.RebuildBelow(SceneObject);
         var start = Start(out var alpha, out _, out var clip);
-        DrawNode(SceneObject, start, alpha, clip, true, list, world);
+        DrawNode(SceneObject, start, alpha, clip, true, rootCanvas.scaleFactor, list, world);
     }
 
     /// <summary>Every pointer target of this canvas under a reference-screen point, in drawing order (topmost last).</summary>
@@ -73,9 +86,10 @@ public sealed class Canvas : Behaviour, IDrawSource, ICanvasRoot
         var ignoreGroups = false;
         for (var t = Transform.Parent; t is not null; t = t.Parent)
         {
-            var o = t.SceneObject;
-            foreach (var c in o.Components)
+            var comps = t.SceneObject.Components;
+            for (var i = 0; i < comps.Count; i++)
             {
+                var c = comps[i];
                 if (c is CanvasGroup { Enabled: true } g && !ignoreGroups)
                 {
                     alpha *= g.alpha;
@@ -113,14 +127,14 @@ public sealed class Canvas : Behaviour, IDrawSource, ICanvasRoot
         return f;
     }
 
-    private void DrawNode(SceneObject o, in UiFrame parentFrame, float alpha, RectF? clip, bool isRoot, DrawList list, World world)
+    private static void DrawNode(SceneObject o, in UiFrame parentFrame, float alpha, RectF? clip, bool isRoot, float scale, DrawList list, World world)
     {
         if (Skip(o, isRoot))
             return;
         var frame = FrameOf(o, parentFrame, isRoot, out var isUi);
         if (!isUi)
             return; // a plain object has no rectangle to lay its children out in
-        if (isRoot && Transform is RectTransform rootRt)
+        if (isRoot && o.Transform is RectTransform rootRt)
             rootRt.SyncPosition(frame.PivotInParent);
         var comps = o.Components;
         var showGraphics = true;
@@ -138,7 +152,7 @@ public sealed class Canvas : Behaviour, IDrawSource, ICanvasRoot
         }
         if (alpha > 0)
         {
-            var ctx = new UiDrawContext(list, world, frame, alpha, clip, scaleFactor, o.Name);
+            var ctx = new UiDrawContext(list, world, frame, alpha, clip, scale, o.Name);
             for (var i = 0; i < comps.Count; i++)
             {
                 if (comps[i] is not ICanvasElement e || comps[i] is Behaviour { Enabled: false } || !comps[i].IsAlive)
@@ -155,7 +169,7 @@ public sealed class Canvas : Behaviour, IDrawSource, ICanvasRoot
         var childClip = clips ? Intersect(clip, frame.ScreenBounds()) : clip;
         var children = o.Transform.Children;
         for (var i = 0; i < children.Count; i++)
-            DrawNode(children[i].SceneObject, frame, alpha, childClip, false, list, world);
+            DrawNode(children[i].SceneObject, frame, alpha, childClip, false, scale, list, world);
     }
 
     private void RaycastNode(SceneObject o, in UiFrame parentFrame, RectF? clip, bool isRoot, Vector2 screen, List<RaycastResult> hits)

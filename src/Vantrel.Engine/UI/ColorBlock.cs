@@ -35,7 +35,8 @@ public struct ColorBlock
             SelectionState.Disabled => disabledColor,
             _ => normalColor,
         };
-        var m = colorMultiplier;
+        // A block written out by hand without a multiplier would otherwise turn every state black.
+        var m = colorMultiplier > 0 ? colorMultiplier : 1f;
         return new Color(MathF.Min(1, c.R * m), MathF.Min(1, c.G * m), MathF.Min(1, c.B * m), MathF.Min(1, c.A * m));
     }
 }

@@ -13,8 +13,8 @@ namespace Vantrel.Engine.UI;
 /// selection (at once, again after <see cref="repeatDelay"/>, then every <see cref="repeatInterval"/>, all in
 /// real time, so menus work while the game is paused); "Submit" or "AButton" (from a key or a pad, not the
 /// mouse, whose clicks are pointer presses) submits the selected object, "Cancel" cancels. With nothing
-/// selected, the first step selects <see cref="firstSelectedGameObject"/>, else the last selected object, else
-/// the top-left selectable of the topmost canvas.
+/// selected, the first step selects <see cref="firstSelectedGameObject"/>, else the last selected object (unless a
+/// canvas above it now has controls, as a popup does), else the top-left selectable of the topmost canvas.
 /// </summary>
 public sealed class EventSystem : Behaviour
 {
@@ -209,11 +209,12 @@ public sealed class EventSystem : Behaviour
         p.button = 0;
         var hit = RaycastTop(p.position);
         p.pointerCurrentRaycast = hit;
+        // Entering comes first: a press on something the mouse has just reached finds it hovered.
+        HandleEnterExit(p, hit);
         if (input.GetMouseButtonDown(0))
             Press(p, hit);
         if (input.GetMouseButtonUp(0))
             Release(p, hit, cancelled: false);
-        HandleEnterExit(p, hit);
         if (input.GetMouseButton(0))
             Drag(p);
         var wheel = input.MouseScrollDelta;
@@ -486,13 +487,20 @@ public sealed class EventSystem : Behaviour
 
     private void SelectDefault()
     {
-        var pick = Reachable(firstSelectedGameObject) ?? Reachable(lastSelected) ?? TopLeftOfTopCanvas();
+        var top = TopLeftOfTopCanvas();
+        // The last selection is taken up again unless a canvas above it (a popup) now has controls of its own.
+        var last = Reachable(lastSelected);
+        if (last is not null && top is not null && CanvasOrder(last) < CanvasOrder(top))
+            last = null;
+        var pick = Reachable(firstSelectedGameObject) ?? last ?? top;
         if (pick is not null)
             SetSelectedGameObject(pick, null, byNavigation: true);
     }
 
     private static SceneObject? Reachable(SceneObject? o) =>
         o is { IsDestroyed: false } && o.ActiveInHierarchy && o.GetComponent<Selectable>() is { } s && s.IsReachable() ? o : null;
+
+    private static int CanvasOrder(SceneObject o) => o.GetComponentInParent<Canvas>()?.sortingOrder ?? int.MinValue;
 
     private SceneObject? TopLeftOfTopCanvas()
     {

@@ -55,8 +55,9 @@ public static class ExecuteEvents
     {
         if (o.IsDestroyed)
             return false;
-        foreach (var c in o.Components)
-            if (c is T && IsLive(c))
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is T && IsLive(comps[i]))
                 return true;
         return false;
     }

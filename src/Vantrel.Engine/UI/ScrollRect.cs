@@ -229,7 +229,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     {
         if (!MayDrag(eventData) || viewRect is not { } view || !UpdateBounds())
             return;
-        if (!view.ScreenToLocalPoint(eventData.position, out pointerStart))
+        // From where the press began, so the content stays under the finger once the drag threshold is passed.
+        if (!view.ScreenToLocalPoint(eventData.pressPosition, out pointerStart))
             return;
         contentStart = content!.anchoredPosition;
         dragging = true;

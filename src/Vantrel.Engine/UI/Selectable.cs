@@ -77,9 +77,11 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         for (var t = owner?.Transform; t is not null; t = t.Parent)
         {
             var ignoreAbove = false;
-            foreach (var c in t.SceneObject.Components)
+            // Index loop: this runs for every selectable every frame and must not allocate.
+            var comps = t.SceneObject.Components;
+            for (var i = 0; i < comps.Count; i++)
             {
-                if (c is CanvasGroup { Enabled: true } g)
+                if (comps[i] is CanvasGroup { Enabled: true } g)
                 {
                     if (!g.interactable)
                         return false;

@@ -16,6 +16,9 @@ internal sealed class UiRegistry
 
     public List<EventSystem> EventSystems { get; } = [];
 
+    /// <summary>Enabled layout groups and size fitters; while there are none, the canvases skip the layout pass.</summary>
+    public int LayoutControllers { get; set; }
+
     /// <summary>The event system that routes input: the first one enabled.</summary>
     public EventSystem? EventSystem => EventSystems.Count > 0 ? EventSystems[0] : null;
 
