@@ -12,6 +12,7 @@ public static class GameScenes
         r.Register(1, "title", Scenes.TitleScene.Build);
         r.Register(72, "first run", Scenes.FirstRunScene.Build);
         r.Register(Battle.PracticeArenaScene.Index, "practice arena", Battle.PracticeArenaScene.Build);
+        r.Register(Battle.SkinMenuScene.Index, "skin menu", Battle.SkinMenuScene.Build);
         return r;
     }
 }
