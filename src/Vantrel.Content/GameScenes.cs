@@ -11,6 +11,8 @@ public static class GameScenes
         r.Register(0, "start", Scenes.StartScene.Build);
         r.Register(1, "title", Scenes.TitleScene.Build);
         r.Register(72, "first run", Scenes.FirstRunScene.Build);
+        r.Register(Battle.PracticeArenaScene.Index, "practice arena", Battle.PracticeArenaScene.Build);
+        r.Register(Battle.SkinMenuScene.Index, "skin menu", Battle.SkinMenuScene.Build);
         r.Register(Battle.Tea.TeaPartyScene.Index, "tea-party battle", Battle.Tea.TeaPartyScene.Build);
         return r;
     }

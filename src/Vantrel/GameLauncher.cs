@@ -30,6 +30,15 @@ public static class GameLauncher
             Console.Error.WriteLine($"there is no scene {options.Scene}; the build has {string.Join(", ", scenes.Indices)}");
             return 2;
         }
+        if (options.ThenScene is int then)
+        {
+            if (!scenes.Contains(then))
+            {
+                Console.Error.WriteLine($"there is no scene {then}; the build has {string.Join(", ", scenes.Indices)}");
+                return 2;
+            }
+            StartUpRedirect.Install(scenes, then);
+        }
         if (options.Headless)
             return RunHeadless(options, scenes, services, platformInfo);
         return Desktop.DesktopHost.Run(scenes, services, options.Scene, options.Frames, options.Screenshot);

@@ -9,4 +9,5 @@ public sealed record LaunchOptions(
     string? Language,
     string Platform,
     string? Screenshot,
-    string? CloudDir);
+    string? CloudDir,
+    int? ThenScene = null);

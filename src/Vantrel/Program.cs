@@ -15,8 +15,9 @@ var platform = new Option<string>("--platform") { Description = "windows, macos,
 platform.AcceptOnlyFromAmong("windows", "macos", "android", "ios");
 var screenshot = new Option<string?>("--screenshot") { Description = "With --frames: write the last frame to this PNG file" };
 var cloudDir = new Option<string?>("--cloud-dir") { Description = "Folder for the cloud saved game (a synced folder)" };
+var thenScene = new Option<int?>("--then-scene") { Description = "Start as usual, then load this build index once start-up moves on (to try out or photograph a scene)" };
 
-var root = new RootCommand("Vantrel, a story game") { scene, dataDir, headless, frames, language, platform, screenshot, cloudDir };
+var root = new RootCommand("Vantrel, a story game") { scene, dataDir, headless, frames, language, platform, screenshot, cloudDir, thenScene };
 root.SetAction(result =>
 {
     var options = new LaunchOptions(
@@ -27,7 +28,8 @@ root.SetAction(result =>
         result.GetValue(language),
         result.GetValue(platform)!,
         result.GetValue(screenshot),
-        result.GetValue(cloudDir));
+        result.GetValue(cloudDir),
+        result.GetValue(thenScene));
     return GameLauncher.Run(options);
 });
 return root.Parse(args).Invoke();

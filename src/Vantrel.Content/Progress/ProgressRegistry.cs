@@ -156,9 +156,9 @@ public static class ProgressRegistry
         new(141, "ending_28", false),
         new(142, "ending_29", false),
         new(143, "ending_30", false),
-        new(144, "unclaimed_144", false),
-        new(145, "unclaimed_145", false),
-        new(146, "unclaimed_146", false),
+        new(144, "skin_teal_unlocked", false), // set by the story when the tea-party battle is won; unlocks skin 1
+        new(145, "skin_gold_unlocked", false), // set by the story when the hedge maze is left; unlocks skin 2
+        new(146, "skin_lilac_unlocked", false), // set by the story when the Heart Fair battle is won; unlocks skin 3
         new(147, "unclaimed_147", false),
         new(148, "unclaimed_148", false),
         new(149, "unclaimed_149", false),

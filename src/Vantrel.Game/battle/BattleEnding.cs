@@ -28,6 +28,9 @@ public sealed class BattleEnding : Behaviour
     /// <summary>Stopped when the battle ends, so no new hit lands after the message.</summary>
     public GameplyController? controller;
 
+    /// <summary>Switched off when the battle ends: the boss's moves, the player's controls.</summary>
+    public List<Behaviour> stop = [];
+
     [NonSerialized] private bool ended;
 
     /// <summary>Which way the battle went: 1 won, -1 lost, 0 still running.</summary>
@@ -52,6 +55,9 @@ public sealed class BattleEnding : Behaviour
         Outcome = outcome;
         if (controller is not null)
             controller.juego_terminado = true;
+        foreach (var b in stop)
+            if (b.IsAlive)
+                b.Enabled = false;
         Debug.Log(outcome > 0 ? "battle won" : "battle lost");
         if (message is not null)
             message.text = Game_Manager.instance?.dialogues?.GetDialogues2(text) ?? "";

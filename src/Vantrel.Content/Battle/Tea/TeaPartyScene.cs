@@ -67,7 +67,6 @@ public static class TeaPartyScene
         var shake = shakeRig.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.ShakeStates);
 
         new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = Audio.MusicCatalogue.Battle);
-        EnsureShot();
 
         World(out var boxObject);
         var box = boxObject.GetComponent<Box_Gameplay>()!;
@@ -83,10 +82,18 @@ public static class TeaPartyScene
             tavioneFaces[i] = Picture($"tavione {i}", canvas.Transform, new Vector2(230, 870), new Vector2(250, 250), TeaArt.TavioneFear[i]).SceneObject;
         var fear = Bar("fear bar", canvas.Transform, new Vector2(260, 690), 430, TeaArt.FearFrame, new Color(0.76f, 0.28f, 0.25f), 100);
         var breath = Bar("breath bar", canvas.Transform, new Vector2(260, 615), 430, TeaArt.BreathFrame, new Color(0.25f, 0.6f, 0.58f), 100);
-        var breathe = TeaPartyInterface.Button("breathe", canvas.Transform, new Vector2(260, 525), new Vector2(320, 76), TeaPartyText.Breathe, 38);
+        var breathe = TeaPartyInterface.Button("breathe", canvas.Transform, new Vector2(260, 525), new Vector2(320, 76), TextIndex.BattleBreathe, 38);
         breathe.navigationMode = NavigationMode.None;
-        if (!OnTouch())
-            Label("controls", canvas.Transform, new Vector2(260, 330), new Vector2(440, 220), 26, Cream, TeaPartyText.ControlsHint);
+        Joystick? moveStick = null, aimStick = null;
+        if (OnTouch())
+        {
+            moveStick = Place("move stick", canvas.Transform, new Vector2(330, 230), new Vector2(320, 320)).AddComponent<Joystick>();
+            aimStick = Place("aim stick", canvas.Transform, new Vector2(1590, 230), new Vector2(320, 320)).AddComponent<Joystick>();
+        }
+        else
+        {
+            Label("controls", canvas.Transform, new Vector2(260, 330), new Vector2(440, 220), 26, Cream, TextIndex.BattleControlsHint);
+        }
 
         var pause = PausePanel(canvas.Transform, actions);
         var controller = controllerObject.AddComponent<GameplyController>(g =>
@@ -106,7 +113,7 @@ public static class TeaPartyScene
         });
         breathe.onClick.Add(controller, static c => c.Respirar());
 
-        var player = Player(controller, shake, new Vector3(BoxCentre, 0));
+        var player = Player(controller, shake, new Vector3(BoxCentre, 0), moveStick, aimStick);
         controller.tavione = player;
 
         // The Hostess's life, on the right.
@@ -173,19 +180,13 @@ public static class TeaPartyScene
             o.index_hard = TeaPartyFlags.BeatenHard;
         });
         body.onDie.Add(onEnd, static o => o.MarkFinalBossCompleted());
+        body.onDie.Add(actions, static a => a.SetEventTrue(SkinCatalogue.TealFlag));
         body.onDie.Add(actions, static a => a.SaveGame());
         body.onDie.Add(ending, static e => e.Win());
         controller.perdiste_evento.Add(ending, static e => e.Lose());
     }
 
     private const int UsefulFunctionsMenu = Vantrel.Game.Menus.UsefulFunctions.MainMenuScene;
-
-    /// <summary>A build whose shot catalogue is still empty gets the flower shot, so the player can fire.</summary>
-    private static void EnsureShot()
-    {
-        if (Game_Manager.instance is { } gm && gm.bullets.Count == 0)
-            gm.bullets.Add(TeaPartyTemplates.FlowerShot);
-    }
 
     /// <summary>The backdrop, the table and the battle box with its four walls.</summary>
     private static void World(out SceneObject box)
@@ -244,11 +245,18 @@ public static class TeaPartyScene
         });
     }
 
-    private static PlayerController Player(GameplyController controller, Animator shake, Vector3 at)
+    /// <summary>Scale of the figure and of every flower shot: the catalogues draw them for a closer camera.</summary>
+    public const float FigureScale = 2f;
+
+    public const float ShotScale = 1.7f;
+
+    private static PlayerController Player(GameplyController controller, Animator shake, Vector3 at, Joystick? moveStick, Joystick? aimStick)
     {
         var o = new SceneObject("Player") { Tag = BattleTags.Player, Layer = BattleLayers.Player };
         o.Transform.Position = at;
+        o.Transform.LocalScale = new Vector3(PlayerController.RestingScale);
         var figure = new SceneObject("figure", o.Transform);
+        figure.Transform.LocalScale = new Vector3(FigureScale);
         var sprite = figure.AddComponent<SpriteRenderer>(r =>
         {
             r.sprite = TeaArt.Player;
@@ -259,14 +267,22 @@ public static class TeaPartyScene
         o.AddComponent<CircleCollider2D>(c =>
         {
             c.isTrigger = false;
-            c.radius = 0.15f;
+            c.radius = 0.15f / PlayerController.RestingScale;
         });
         o.AddComponent<Rigidbody2D>();
         var petals = TeaPartyTemplates.Burst(new SceneObject("petals", o.Transform), new Color(1f, 0.55f, 0.65f), new Color(1f, 0.9f, 0.95f), 14, 4f, 0.25f);
         var shotPetals = TeaPartyTemplates.Burst(new SceneObject("shot petals"), new Color(1f, 0.95f, 0.8f), new Color(1f, 0.7f, 0.8f), 8, 3f, 0.18f);
+        // Only the reference shot's scale is read: every flower takes it when it is fired.
+        var reference = new SceneObject("reference shot");
+        reference.Transform.LocalScale = new Vector3(ShotScale);
+        var referenceShot = reference.AddComponent<PlayerProyectile>();
+        reference.SetActive(false);
         return o.AddComponent<PlayerController>(p =>
         {
             p.speed = PlayerSpeed;
+            p.stick_movement = moveStick;
+            p.stick_shoot = aimStick;
+            p.proyectile = referenceShot;
             p.controller = controller;
             p.flower_obj = figure;
             p.sprt_player = sprite;

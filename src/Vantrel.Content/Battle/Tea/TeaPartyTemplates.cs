@@ -11,7 +11,7 @@ namespace Vantrel.Content.Battle.Tea;
 
 /// <summary>
 /// The templates the tea party copies: its bullets (all <see cref="ShootBoomeran"/>s), the flask, the ring,
-/// and the player's flower shot for a build whose shot catalogue is still empty. Hit circles are kept well
+///. Hit circles are kept well
 /// inside the pictures, so a graze that looks like a miss is a miss.
 /// </summary>
 public static class TeaPartyTemplates
@@ -36,7 +36,7 @@ public static class TeaPartyTemplates
             r.sortingLayer = SortingLayers.Bullets;
         });
         if (faceFlight)
-            child.AddComponent<FaceFlight>();
+            child.AddComponent<TurnWithFlight>();
         t.AddComponent<CircleCollider2D>(c => c.radius = hitRadius);
         t.AddComponent<ShootBoomeran>(b =>
         {
@@ -152,25 +152,6 @@ public static class TeaPartyTemplates
         states.AddState("close", clip);
         states.DefaultState = "close";
         t.AddComponent<Animator>(a => a.controller = states);
-        return t;
-    }
-
-    /// <summary>The flower shot the battle player fires when the build has no shot catalogue yet.</summary>
-    public static SceneObject FlowerShot { get; } = BuildFlowerShot();
-
-    private static SceneObject BuildFlowerShot()
-    {
-        var t = SceneObject.CreateTemplate("flower shot");
-        t.Tag = BattleTags.PlayerShot;
-        t.Layer = BattleLayers.PlayerShot;
-        t.AddComponent<SpriteRenderer>(r =>
-        {
-            r.sprite = TeaArt.Flower;
-            r.sortingLayer = SortingLayers.Bullets;
-            r.sortingOrder = 5;
-        });
-        t.AddComponent<CircleCollider2D>(c => c.radius = 0.26f);
-        t.AddComponent<PlayerProyectile>(p => p.speed = 15f);
         return t;
     }
 

@@ -11,9 +11,7 @@ public static class TeaPartyText
     public const int TryAgain = 4706;
     public const int TryAgainEasy = 4707;
     public const int GiveUp = 4708;
-    public const int Breathe = 4709;
     public const int HostessName = 4710;
-    public const int ControlsHint = 4711;
 
     /// <summary>D1: the chapter's lines for giving up, the last being the ending's title.</summary>
     public static readonly int[] GaveUpLines = [275, 276, 277, 278, 279, 280];

@@ -4,11 +4,11 @@ using Vantrel.Engine;
 namespace Vantrel.Game.Battle.Bosses.Tea;
 
 /// <summary>
-/// Turns a bullet's picture (a child of the bullet) to the way the bullet is actually going. The bullets of
+/// Turns a bullet's picture (a child of the bullet, not the bullet) the way the bullet is actually moving. The bullets of
 /// this battle are created unturned, so a knife or a drop drawn pointing right would otherwise fly sideways;
 /// following the real movement also turns a returning drop round and follows a bending path.
 /// </summary>
-public sealed class FaceFlight : Behaviour
+public sealed class TurnWithFlight : Behaviour
 {
     [NonSerialized] private Vector2 last;
     [NonSerialized] private bool hasLast;
