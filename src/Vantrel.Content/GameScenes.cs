@@ -14,6 +14,7 @@ public static class GameScenes
         r.Register(Battle.PracticeArenaScene.Index, "practice arena", Battle.PracticeArenaScene.Build);
         r.Register(Battle.SkinMenuScene.Index, "skin menu", Battle.SkinMenuScene.Build);
         r.Register(Battle.Tea.TeaPartyScene.Index, "tea-party battle", Battle.Tea.TeaPartyScene.Build);
+        r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
         return r;
     }
 }

@@ -86,6 +86,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         {
             if (meshes.Active && item.Kind is not (DrawKind.Mesh or DrawKind.End3D or DrawKind.Camera3D))
                 EndPass();
+            ClipTo(item.Kind is DrawKind.Sprite or DrawKind.Rect or DrawKind.Ellipse or DrawKind.Line or DrawKind.Text ? item.Clip : null);
             switch (item.Kind)
             {
                 case DrawKind.Clear: Clear(item.Color); break;
@@ -103,6 +104,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             }
         }
         EndPass();
+        ClipTo(null);
         if (stack.Count > 0)
             ReportOnce("unbalanced-target", "a render target was begun and not ended; the frame ends it");
         Raylib.EndTextureMode();
@@ -145,8 +147,35 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         batch.Forget();
     }
 
+    private RectF? activeClip;
+
+    /// <summary>
+    /// Cuts what follows to a mask's rectangle (a scroll view) with the scissor test. Our frame is y down while
+    /// the GPU counts rows from the bottom of the target, hence the flip.
+    /// </summary>
+    private void ClipTo(RectF? clip)
+    {
+        if (clip == activeClip)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        activeClip = clip;
+        if (clip is not { } c)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        var height = current.Height;
+        var x = (int)MathF.Floor(c.X * scale.X);
+        var y = (int)MathF.Floor(height - c.YMax * scale.Y);
+        var w = (int)MathF.Ceiling(c.Width * scale.X);
+        var h = (int)MathF.Ceiling(c.Height * scale.Y);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, Math.Max(0, w), Math.Max(0, h));
+    }
+
     private void BeginTarget(EngineRenderTexture? texture)
     {
+        ClipTo(null);
         if (texture is null)
         {
             ReportOnce("null-target", "a BeginTarget without a render texture is ignored");
@@ -167,6 +196,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     private void EndTarget()
     {
+        ClipTo(null);
         if (stack.Count == 0)
         {
             ReportOnce("extra-end-target", "an EndTarget without a BeginTarget is ignored");
@@ -179,6 +209,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     private void PostEffect(in DrawItem item)
     {
+        ClipTo(null);
         if (string.IsNullOrEmpty(item.Effect))
             return;
         var fx = effects.Get(item.Effect);

@@ -42,6 +42,24 @@ public sealed class DrawingTests
     }
 
     [DisplayFact]
+    public void Clipped_items_are_cut_to_their_mask_and_the_cut_ends_with_them()
+    {
+        using var window = Screen.Open();
+        var capture = Screen.Draw(window, list =>
+        {
+            Screen.Clear(list, Paper);
+            // A scroll view's row half inside its viewport (the top half of the screen).
+            ref var row = ref list.AddRect(new RectF(100, 300, 800, 500), new Color(1, 0, 0));
+            row.Clip = new RectF(0, 0, 1920, 540);
+            // Drawn after, unclipped: the scissor must not linger.
+            list.AddRect(new RectF(1000, 300, 800, 500), new Color(0, 0, 1));
+        }, save: "clipped.png");
+        Screen.AssertColor(Screen.At(capture, 500, 400), 255, 0, 0);
+        Screen.AssertColor(Screen.At(capture, 500, 700), 0xF3, 0xE9, 0xD2);
+        Screen.AssertColor(Screen.At(capture, 1400, 700), 0, 0, 255);
+    }
+
+    [DisplayFact]
     public void Sprites_follow_their_matrix_rotated_and_flipped()
     {
         using var window = Screen.Open();
