@@ -14,7 +14,7 @@ public static class TeaArt
         Sprite.FromArt("art/battle/" + file, w, h, w / worldWidth, pivot);
 
     public static readonly Sprite Background = Battle("arena_background.svg", 1920, 1080, 1920 / PixelsPerUnit);
-    public static readonly Sprite Hostess = Battle("hostess_body.svg", 600, 700, 6.4f, new Vector2(0.5f, 690f / 700f));
+    public static readonly Sprite Hostess = Battle("hostess_body.svg", 600, 700, 6.4f, new Vector2(0.5f, 10f / 700f));
     public static readonly Sprite Table = Battle("tea/tea_table.svg", 1200, 260, 13f);
     public static readonly Sprite BoxFrame = Battle("battle_box_frame.svg", 600, 600, 8.4f + 12f * 8.4f / 600f);
     public static readonly Sprite Player = Battle("player_heart.svg", 64, 64, 0.85f);

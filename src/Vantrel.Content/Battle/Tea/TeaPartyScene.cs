@@ -134,7 +134,7 @@ public static class TeaPartyScene
         flash.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.FlashStates);
         flash.SetActive(false);
 
-        var bannerObject = Place("banner", canvas.Transform, new Vector2(960, 600), new Vector2(900, 140));
+        var bannerObject = Place("banner", canvas.Transform, new Vector2(960, 430), new Vector2(900, 140));
         bannerObject.AddComponent<Image>(i =>
         {
             i.sprite = TeaArt.Banner;
@@ -455,7 +455,7 @@ public static class TeaPartyScene
     {
         var panel = Place("lose", canvas, new Vector2(960, 500), new Vector2(900, 640));
         panel.AddComponent<Image>(i => i.sprite = TeaArt.Panel);
-        Label("lose title", panel.Transform, new Vector2(450, 520), new Vector2(760, 90), 48, Cream, TeaPartyText.Lost);
+        Label("lose title", panel.Transform, new Vector2(450, 490), new Vector2(760, 90), 48, Ink, TeaPartyText.Lost);
         var again = TeaPartyInterface.Button("try again", panel.Transform, new Vector2(450, 380), new Vector2(520, 100), TeaPartyText.TryAgain);
         var easy = TeaPartyInterface.Button("try again on easy", panel.Transform, new Vector2(450, 265), new Vector2(520, 100), TeaPartyText.TryAgainEasy, 34);
         var giveUp = TeaPartyInterface.Button("give up", panel.Transform, new Vector2(450, 150), new Vector2(520, 100), TeaPartyText.GiveUp);

@@ -18,12 +18,10 @@ public sealed class TurnWithFlight : Behaviour
     protected override void LateUpdate()
     {
         var here = Transform.Position2D;
-        if (hasLast)
-        {
-            var moved = here - last;
-            if (moved.LengthSquared() > 1e-8f)
-                Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(moved.Y, moved.X));
-        }
+        // Before it has moved, the bullet's direction says where it is about to go.
+        var moved = hasLast ? here - last : GetComponentInParent<EnemyProyectile>()?.direction ?? Vector2.Zero;
+        if (moved.LengthSquared() > 1e-8f)
+            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(moved.Y, moved.X));
         last = here;
         hasLast = true;
     }
