@@ -41,7 +41,9 @@ public static class GameLauncher
         }
         if (options.Headless)
             return RunHeadless(options, scenes, services, platformInfo);
-        return Desktop.DesktopHost.Run(scenes, services, options.Scene, options.Frames, options.Screenshot);
+        // The window replaces the silent sound, the fixed display and the fixed-width text measure with its own.
+        return Desktop.DesktopHost.Run(scenes, services, new Desktop.DesktopRunOptions(options.Scene, options.Frames, options.Screenshot),
+            Console.Error, world => platformInfo.OnQuit = world.Quit);
     }
 
     private static int RunHeadless(LaunchOptions options, SceneRegistry scenes, PlatformServices services, DesktopPlatformInfo platformInfo)

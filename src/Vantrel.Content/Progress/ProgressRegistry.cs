@@ -186,6 +186,7 @@ public static class ProgressRegistry
         new(9, "unclaimed_009", 0),
         new(10, "resolution", 0), // index into the display's resolutions
         new(11, "language", 0), // a language value; settled from the system at the first start
+        new(12, "story_scene_to_continue", 0), // build index of the last story scene started; 0 before the story
     ];
 
     public static readonly ProgressEntry<float>[] Floats =

@@ -11,6 +11,7 @@ public static class FirstRunScene
     {
         if (!SceneGuard.Add())
             return;
+        Presentation.ScenePresentation.Add();
         new SceneObject("FirstRunScreen").AddComponent<PlaceholderScreen>(p =>
         {
             p.title = "Vantrel";

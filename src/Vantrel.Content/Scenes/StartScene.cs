@@ -36,6 +36,9 @@ public static class StartScene
         Audio.AudioManagerTemplate.Spawn();
         new SceneObject("Music").AddComponent<Vantrel.Game.Presentation.AudioBC_Activator>(a => a.index_bc = Audio.MusicCatalogue.Menu);
 
+        // The filter canvas, the camera and the fades; the canvas stays for the whole run.
+        Presentation.ScenePresentation.Add();
+
         var screen = new SceneObject("StartScreen");
         screen.AddComponent<PlaceholderScreen>();
 

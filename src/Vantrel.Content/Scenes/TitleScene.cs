@@ -11,6 +11,7 @@ public static class TitleScene
     {
         if (!SceneGuard.Add())
             return;
+        Presentation.ScenePresentation.Add();
         new SceneObject("TitleScreen").AddComponent<PlaceholderScreen>(p =>
         {
             p.title = "Vantrel";

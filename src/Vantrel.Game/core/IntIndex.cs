@@ -31,6 +31,12 @@ public static class IntIndex
     /// <summary>A <see cref="language"/> value.</summary>
     public const int Language = 11;
 
+    /// <summary>
+    /// Build index of the story scene the player was last in (written when a story scene starts, saved with
+    /// the record); 0 until the story has begun. Continuing the adventure goes there.
+    /// </summary>
+    public const int ContinueScene = 12;
+
     /// <summary>The int list has at least this many entries.</summary>
-    public const int MinimumCount = 12;
+    public const int MinimumCount = 13;
 }

@@ -1,0 +1,173 @@
+using Raylib_cs;
+using Vantrel.Engine;
+using Vantrel.Engine.Rendering;
+
+namespace Vantrel.Desktop.Rendering;
+
+/// <summary>
+/// Art files on the GPU by content path and raster size. A draw asks for the size it covers on screen; a
+/// raster already made that is large enough (and not much larger) is reused, otherwise the file is
+/// rasterised at the next <see cref="RasterSize"/> step. Small rasters go into the atlas; large ones, and
+/// textures for meshes (which tile), get their own. Own textures unused for a while are freed.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private const long UnusedFrames = 600;
+
+    private readonly string contentRoot;
+    private readonly ArtRasterizer rasterizer = new();
+    private readonly TextureAtlas atlas;
+    private readonly Dictionary<string, List<Entry>> byPath = [];
+    private readonly HashSet<string> refused = [];
+    private int atlasResets;
+    private long frame;
+
+    private sealed class Entry
+    {
+        public int Width;
+        public int Height;
+        public bool Atlas;
+        public bool Tiling;
+        public GpuImage Image;
+        public Texture2D Own;
+        public long LastUsed;
+    }
+
+    public TextureCache(string contentRoot, TextureAtlas atlas)
+    {
+        this.contentRoot = Path.GetFullPath(contentRoot);
+        this.atlas = atlas;
+        atlasResets = atlas.Resets;
+    }
+
+    public int OwnTextures => byPath.Values.Sum(l => l.Count(e => !e.Atlas));
+
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % 120 == 0)
+            Sweep();
+    }
+
+    /// <summary>The art at (at least) <paramref name="width"/> x <paramref name="height"/> pixels; null when the file cannot be used.</summary>
+    public GpuImage? Get(ArtTexture art, float width, float height, bool tiling = false)
+    {
+        if (atlas.Resets != atlasResets)
+            DropAtlasEntries();
+        var needW = RasterSize.Step(width);
+        var needH = RasterSize.Step(height);
+        if (!byPath.TryGetValue(art.Path, out var list))
+        {
+            if (refused.Contains(art.Path))
+                return null;
+            byPath[art.Path] = list = [];
+        }
+        Entry? best = null;
+        foreach (var e in list)
+        {
+            // Big enough, and no more than a step and a half bigger: a smaller draw of big art is made anew.
+            if (e.Tiling == tiling && e.Width >= needW && e.Height >= needH && e.Width <= needW * 3 / 2 + 8 && e.Height <= needH * 3 / 2 + 8
+                && (best is null || e.Width * e.Height < best.Width * best.Height))
+                best = e;
+        }
+        if (best is not null)
+        {
+            best.LastUsed = frame;
+            return best.Image;
+        }
+        var full = Resolve(art.Path);
+        var pixels = full is null ? null : rasterizer.Rasterize(full, needW, needH);
+        if (pixels is null)
+        {
+            refused.Add(art.Path);
+            byPath.Remove(art.Path);
+            return null;
+        }
+        var entry = new Entry { Width = needW, Height = needH, Tiling = tiling, LastUsed = frame };
+        if (!tiling && TextureAtlas.Fits(needW, needH))
+        {
+            var resets = atlas.Resets;
+            var slot = atlas.Add(pixels, needW, needH);
+            if (atlas.Resets != resets)
+                DropAtlasEntries();
+            entry.Atlas = true;
+            entry.Image = slot;
+        }
+        else
+        {
+            entry.Own = Upload(pixels, needW, needH, tiling);
+            entry.Image = new GpuImage(entry.Own.Id, new RectF(0, 0, 1, 1));
+        }
+        if (!byPath.TryGetValue(art.Path, out list))
+            byPath[art.Path] = list = [];
+        list.Add(entry);
+        return entry.Image;
+    }
+
+    /// <summary>The file of a content path, refusing paths that would leave the content folder.</summary>
+    private string? Resolve(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path) || Path.IsPathRooted(path))
+        {
+            Debug.Log($"art path must be relative to the content folder: {path}");
+            return null;
+        }
+        var full = Path.GetFullPath(Path.Combine(contentRoot, path));
+        if (!full.StartsWith(contentRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            Debug.Log($"art path leaves the content folder: {path}");
+            return null;
+        }
+        return full;
+    }
+
+    internal static unsafe Texture2D Upload(byte[] pixels, int w, int h, bool tiling)
+    {
+        uint id;
+        fixed (byte* p = pixels)
+            id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        var tex = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, tiling ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return tex;
+    }
+
+    private void DropAtlasEntries()
+    {
+        atlasResets = atlas.Resets;
+        foreach (var list in byPath.Values)
+            list.RemoveAll(e => e.Atlas);
+    }
+
+    private void Sweep()
+    {
+        var unloaded = false;
+        foreach (var list in byPath.Values)
+        {
+            for (var i = list.Count - 1; i >= 0; i--)
+            {
+                var e = list[i];
+                if (!e.Atlas && frame - e.LastUsed > UnusedFrames)
+                {
+                    if (!unloaded)
+                    {
+                        Rlgl.DrawRenderBatchActive();
+                        unloaded = true;
+                    }
+                    Raylib.UnloadTexture(e.Own);
+                    list.RemoveAt(i);
+                }
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var list in byPath.Values)
+            foreach (var e in list)
+                if (!e.Atlas)
+                    Raylib.UnloadTexture(e.Own);
+        byPath.Clear();
+        rasterizer.Dispose();
+    }
+}

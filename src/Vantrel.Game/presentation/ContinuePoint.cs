@@ -1,0 +1,41 @@
+using Vantrel.Engine;
+using Vantrel.Game.Core;
+
+namespace Vantrel.Game.Presentation;
+
+/// <summary>
+/// Remembers where the story was left. Every story scene carries one (or its dialogue screen calls
+/// <see cref="Record"/> when it is created): it writes the scene's build index into int value 12, which is
+/// saved with the record at the next save. Continuing the adventure loads that scene; a new game, whose
+/// value is still 0, continues at <see cref="FirstStoryScene"/>.
+/// </summary>
+public sealed class ContinuePoint : Behaviour
+{
+    /// <summary>Build index of the first scene of the first chapter: where a new game's story begins.</summary>
+    public const int FirstStoryScene = 10;
+
+    protected override void Awake() => Record();
+
+    /// <summary>Stores the active scene as the one to continue in; nothing without a manager.</summary>
+    public static void Record()
+    {
+        var world = World.CurrentOrNull;
+        if (world is null || Game_Manager.instance is not { } gm || gm.eventos_int.Count <= IntIndex.ContinueScene)
+            return;
+        gm.eventos_int[IntIndex.ContinueScene].value = world.ActiveSceneIndex;
+    }
+
+    /// <summary>
+    /// The build index to continue in: the stored story scene, or the first story scene when none is stored
+    /// yet or the stored one is no longer in the build (a save from a build with other scenes).
+    /// </summary>
+    public static int SceneToContinue()
+    {
+        var world = World.CurrentOrNull;
+        var gm = Game_Manager.instance;
+        var stored = gm is not null && gm.eventos_int.Count > IntIndex.ContinueScene ? gm.eventos_int[IntIndex.ContinueScene].value : 0;
+        if (stored > 0 && (world is null || world.Scenes.Contains(stored)))
+            return stored;
+        return FirstStoryScene;
+    }
+}
