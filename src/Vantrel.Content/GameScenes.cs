@@ -15,6 +15,14 @@ public static class GameScenes
         r.Register(Battle.SkinMenuScene.Index, "skin menu", Battle.SkinMenuScene.Build);
         r.Register(Battle.Tea.TeaPartyScene.Index, "tea-party battle", Battle.Tea.TeaPartyScene.Build);
         r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
+
+        // Development stills of the screen filters and effects (--scene 900 to 908).
+        foreach (var demo in Scenes.LookDemoScene.Demos)
+            r.Register(demo.Index, demo.Name, Scenes.LookDemoScene.Build);
         return r;
     }
+
+    /// <summary>Scenes for checking the build by eye (fonts, looks): no guard, no manager, not part of the game.</summary>
+    public static bool IsDevelopmentScene(int buildIndex) =>
+        buildIndex == Scenes.FontTestScene.Index || Scenes.LookDemoScene.IsDemo(buildIndex);
 }

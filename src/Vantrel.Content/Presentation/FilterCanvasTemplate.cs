@@ -1,5 +1,6 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
+using Vantrel.Engine.UI;
 using Vantrel.Game.Core;
 using Vantrel.Game.Menus;
 
@@ -20,11 +21,11 @@ public static class FilterCanvasTemplate
     /// <summary>The filters in the canvas's list order: name, option flag, drawing position, effect.</summary>
     public static readonly (string Name, int Flag, int Position, PostEffectSettings Look)[] Filters =
     [
-        ("vhs", FlagIndex.FilterVhs, 2, new PostEffectSettings("vhs", 1f, 2.2f, 3.5f, 1f)),
+        ("vhs", FlagIndex.FilterVhs, 2, new PostEffectSettings("vhs", 1f, 2.2f, 5f, 1f)),
         ("pink", FlagIndex.FilterPink, 0, new PostEffectSettings("pink", 0.85f)),
         ("purple", FlagIndex.FilterPurple, 1, new PostEffectSettings("purple", 0.85f)),
-        ("noise", FlagIndex.FilterNoise, 3, new PostEffectSettings("noise", 0.16f, 1.6f)),
-        ("scanlines", FlagIndex.FilterScanline, 4, new PostEffectSettings("scanlines", 0.38f, 4f)),
+        ("noise", FlagIndex.FilterNoise, 3, new PostEffectSettings("noise", 0.13f, 1.6f)),
+        ("scanlines", FlagIndex.FilterScanline, 4, new PostEffectSettings("scanlines", 0.45f, 4f)),
     ];
 
     private static readonly Lazy<SceneObject> Prototype = new(Build);
@@ -36,7 +37,9 @@ public static class FilterCanvasTemplate
 
     private static SceneObject Build()
     {
-        var root = SceneObject.CreateTemplate("VHS_Canvas");
+        var root = SceneObject.CreateTemplate("VHS_Canvas", ui: true);
+        // Above every menu, for pictures a filter may lay over the screen; the shaders need none.
+        var canvas = root.AddComponent<Canvas>(c => c.sortingOrder = 1000);
         var effects = new List<Efecto>();
         foreach (var (name, flag, position, look) in Filters)
         {
@@ -49,7 +52,11 @@ public static class FilterCanvasTemplate
             o.SetActive(false);
             effects.Add(new Efecto { obj = o, event_activator = flag });
         }
-        root.AddComponent<VHS_Canvas>(c => c.effects = effects);
+        root.AddComponent<VHS_Canvas>(c =>
+        {
+            c.canvas = canvas;
+            c.effects = effects;
+        });
         return root;
     }
 }

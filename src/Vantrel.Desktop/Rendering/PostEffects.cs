@@ -17,5 +17,13 @@ public static class PostEffects
         {
             ["grayscale"] = new("grayscale.fs", 1f),
             ["vignette"] = new("vignette.fs", 0.6f, 0.35f),
+            ["vhs"] = new("vhs.fs", 1f, 2.2f, 5f, 1f),
+            ["pink"] = new("pink.fs", 0.85f),
+            ["purple"] = new("purple.fs", 0.85f),
+            ["noise"] = new("noise.fs", 0.13f, 1.6f),
+            ["scanlines"] = new("scanlines.fs", 0.45f, 4f),
+            ["bloom"] = new("bloom.fs", 0.82f, 0.9f, 18f),
+            ["color_grading"] = new("color_grading.fs", 0f, 1f, 1f, 0f, 0f),
+            ["chromatic_aberration"] = new("chromatic_aberration.fs", 0.0016f),
         };
 }

@@ -1,5 +1,6 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
+using Vantrel.Engine.UI;
 using Vantrel.Game.Core;
 using Vantrel.Game.Presentation;
 using Vantrel.Game.Services;
@@ -92,11 +93,15 @@ public sealed class UsefulFunctions : Behaviour
     }
 
     /// <summary>Writes "Endings found: " (text 4607), the number of endings seen, and "/30".</summary>
-    public void SetEndingsText(ITextLabel ending_)
+    public void SetEndingsText(Text ending_) => ending_.text = EndingsLine();
+
+    /// <inheritdoc cref="SetEndingsText(Text)"/>
+    public void SetEndingsText(ITextLabel ending_) => ending_.text = EndingsLine();
+
+    private string EndingsLine()
     {
-        var gm = Manager;
-        var label = gm.dialogues?.GetDialogues2(TextIndex.EndingsFound) ?? "";
-        ending_.text = label + GetCountEnding() + "/" + FlagIndex.Endings.Length;
+        var label = Manager.dialogues?.GetDialogues2(TextIndex.EndingsFound) ?? "";
+        return label + GetCountEnding() + "/" + FlagIndex.Endings.Length;
     }
 
     private int GetCountEnding()

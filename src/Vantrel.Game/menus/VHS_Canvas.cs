@@ -1,5 +1,6 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
+using Vantrel.Engine.UI;
 using Vantrel.Game.Core;
 using Vantrel.Game.Presentation;
 
@@ -16,6 +17,9 @@ public sealed class VHS_Canvas : Behaviour
     private static readonly PerWorld<VHS_Canvas> Live = new();
 
     public static VHS_Canvas? instance => Live.Get();
+
+    /// <summary>The overlay canvas that carries the filters' pictures, above every menu.</summary>
+    public Canvas? canvas;
 
     public List<Efecto> effects = [];
 

@@ -170,7 +170,8 @@ public class StartUpTests
     [Fact]
     public void Every_scene_but_scene_0_opened_directly_goes_to_scene_0_at_once()
     {
-        var indices = GameScenes.CreateRegistry().Indices.Where(i => i != 0).ToList();
+        // The development scenes (font check, look stills) need no manager.
+        var indices = GameScenes.CreateRegistry().Indices.Where(i => i != 0 && !GameScenes.IsDevelopmentScene(i)).ToList();
         Assert.NotEmpty(indices);
         foreach (var index in indices)
         {

@@ -30,6 +30,17 @@ public sealed class TransitionControllerTests : IDisposable
     }
 
     [Fact]
+    public void Long_frames_while_a_scene_gets_ready_do_not_eat_its_fade_in()
+    {
+        stage.Go(10);
+        stage.World.Clock.TargetFrameRate = 3; // a third of a second per frame
+
+        stage.Host.RunFrames(3);
+
+        Assert.InRange(stage.Overlay("in_transition"), 0.4f, 0.95f);
+    }
+
+    [Fact]
     public void A_scene_with_not_active_in_starts_without_the_fade_in()
     {
         stage.Go(Stage.NoFadeInScene).Host.Step();

@@ -62,6 +62,26 @@ public class TeaPartyFlowTests
             Assert.Equal(normal, record[TeaPartyFlags.BeatenNormal]);
             Assert.Equal(hard, record[TeaPartyFlags.BeatenHard]);
         }
+        // The chapter select's icon of the Hostess reads the same three flags.
+        var canvas = new SceneObject("menu canvas", null, ui: true);
+        canvas.AddComponent<Canvas>();
+        var picture = new SceneObject("hostess icon", canvas.Transform, ui: true).AddComponent<Image>();
+        var medal = new SceneObject("medal", canvas.Transform, ui: true);
+        medal.AddComponent<Image>();
+        var icon = new SceneObject("icon", canvas.Transform, ui: true).AddComponent<enemy_icon>(i =>
+        {
+            i.enemy_img = picture;
+            i.heart = medal;
+            i.index_easy = TeaPartyFlags.BeatenEasy;
+            i.index_normal = TeaPartyFlags.BeatenNormal;
+            i.index_hard = TeaPartyFlags.BeatenHard;
+        });
+        Assert.Equal(normal, medal.ActiveSelf);
+        if (normal)
+            Assert.Equal(hard ? Color.Black : Color.White, medal.GetComponent<Image>()!.color);
+        else
+            Assert.Equal(icon.transparent, picture.color);
+
         // With no epilogue scene in the build yet, the game goes on to the menu (or the title before it exists).
         Assert.True(run.Host.RunUntil(() => run.World.ActiveSceneIndex == 1, maxFrames: 60 * 8));
     }
