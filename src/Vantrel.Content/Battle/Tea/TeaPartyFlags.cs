@@ -6,10 +6,10 @@ namespace Vantrel.Content.Battle.Tea;
 /// </summary>
 public static class TeaPartyFlags
 {
-    public const int BeatenEasy = 30;
-    public const int BeatenNormal = 31;
-    public const int BeatenHard = 32;
+    public const int BeatenEasy = 33;
+    public const int BeatenNormal = 34;
+    public const int BeatenHard = 35;
 
     /// <summary>The short bad ending of giving up the battle; one of the counted endings.</summary>
-    public const int GaveUpEnding = 5;
+    public const int GaveUpEnding = Scenes.Chapter1.ChapterOne.EndingGaveUp;
 }

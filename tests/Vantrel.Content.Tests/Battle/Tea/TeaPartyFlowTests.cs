@@ -11,8 +11,6 @@ namespace Vantrel.Content.Tests.Battle.Tea;
 
 public class TeaPartyFlowTests
 {
-    private static void Epilogue(SceneRegistry r) => r.Register(TeaPartyScene.EpilogueScene, "epilogue stand-in", static _ => new SceneObject("epilogue"));
-
     private static void Menu(SceneRegistry r) => r.Register(3, "menu stand-in", static _ => new SceneObject("menu"));
 
     /// <summary>Leaves the Hostess one hit point and throws a flower straight up at her.</summary>
@@ -28,7 +26,7 @@ public class TeaPartyFlowTests
     [Fact]
     public void A_scripted_player_wins_on_normal_the_victory_is_saved_and_the_epilogue_follows()
     {
-        using var run = new TeaPartyRun(difficulty: 0, seed: 4, extraScenes: Epilogue);
+        using var run = new TeaPartyRun(difficulty: 0, seed: 4);
 
         Assert.Equal(1, run.Play(240));
 
@@ -40,7 +38,7 @@ public class TeaPartyFlowTests
         Assert.False(saved.eventos[TeaPartyFlags.BeatenHard]);
         Assert.Empty(run.World.FindObjectsOfType<EnemyProyectile>());
         Assert.True(run.World.Find("win")!.ActiveSelf);
-        Assert.True(run.Host.RunUntil(() => run.World.ActiveSceneIndex == TeaPartyScene.EpilogueScene, maxFrames: 60 * 8));
+        Assert.True(run.Host.RunUntil(() => run.World.ActiveSceneIndex == TeaPartyBattleScene.EpilogueScene, maxFrames: 60 * 8));
     }
 
     [Theory]
@@ -82,8 +80,7 @@ public class TeaPartyFlowTests
         else
             Assert.Equal(icon.transparent, picture.color);
 
-        // With no epilogue scene in the build yet, the game goes on to the menu (or the title before it exists).
-        Assert.True(run.Host.RunUntil(() => run.World.ActiveSceneIndex == 1, maxFrames: 60 * 8));
+        Assert.True(run.Host.RunUntil(() => run.World.ActiveSceneIndex == TeaPartyBattleScene.EpilogueScene, maxFrames: 60 * 8));
     }
 
     [Theory]
@@ -156,7 +153,7 @@ public class TeaPartyFlowTests
         run.Host.RunFrames(2);
 
         Assert.Equal(-1, Game_Manager.instance!.eventos_int[IntIndex.Difficulty].value);
-        Assert.Equal(TeaPartyScene.Index, run.World.ActiveSceneIndex);
+        Assert.Equal(TeaPartyBattleScene.Index, run.World.ActiveSceneIndex);
         Assert.True(run.World.SceneLoadCount > loads);
     }
 
@@ -214,7 +211,7 @@ public class TeaPartyFlowTests
         using var run = new TeaPartyRun(difficulty: -1);
         run.Host.RunSeconds(TeaPartyTimeline.IntroSeconds + 8f);
 
-        Assert.Equal(TeaPartyScene.StartingFear, run.Fear.miedo);
+        Assert.Equal(TeaPartyBattleScene.StartingFear, run.Fear.miedo);
         Assert.Equal(0, run.Ending.Outcome);
     }
 

@@ -29,7 +29,7 @@ internal sealed class TeaPartyRun : IDisposable
         });
         Host = Install.Start(0, extraScenes);
         Host.RunFrames(2);
-        World.LoadScene(TeaPartyScene.Index);
+        World.LoadScene(TeaPartyBattleScene.Index);
         Host.Step();
         BattleRandom.Seed(World, seed);
         Pad = Host.Input.Gamepad();
@@ -145,13 +145,13 @@ internal sealed class TeaPartyRun : IDisposable
             var nearest = float.MaxValue;
             for (var t = 0.1f; t <= 0.45f; t += 0.05f)
             {
-                var p = me + dir * TeaPartyScene.PlayerSpeed * t;
-                p = Vector2.Clamp(p, box - new Vector2(TeaPartyScene.BoxHalf - 0.3f), box + new Vector2(TeaPartyScene.BoxHalf - 0.3f));
+                var p = me + dir * TeaPartyBattleScene.PlayerSpeed * t;
+                p = Vector2.Clamp(p, box - new Vector2(TeaPartyBattleScene.BoxHalf - 0.3f), box + new Vector2(TeaPartyBattleScene.BoxHalf - 0.3f));
                 foreach (var (at, v) in threats)
                     nearest = MathF.Min(nearest, Vector2.Distance(p, at + v * t));
             }
             score += MathF.Min(nearest, 1.5f) * 4f;
-            var end = me + dir * TeaPartyScene.PlayerSpeed * 0.3f;
+            var end = me + dir * TeaPartyBattleScene.PlayerSpeed * 0.3f;
             score -= Vector2.Distance(end, home) * 0.15f;
             score += (float)rng.NextDouble() * 0.2f;
             if (score > bestScore)

@@ -21,15 +21,12 @@ namespace Vantrel.Content.Battle.Tea;
 /// as her life falls; winning records the victory for the difficulty, saves and goes on to the chapter's
 /// epilogue, losing offers another try, another on easy, or giving up.
 /// </summary>
-public static class TeaPartyScene
+public static class TeaPartyBattleScene
 {
-    public const int Index = 20;
+    public const int Index = Scenes.Chapter1.ChapterOne.TeaPartyBattle;
 
-    /// <summary>
-    /// The chapter's epilogue (its Scene D). The dialogue scenes choose their own build indices; until that
-    /// scene is in the build the win goes to the main menu instead.
-    /// </summary>
-    public const int EpilogueScene = 13;
+    /// <summary>The chapter's epilogue, where a win goes on.</summary>
+    public const int EpilogueScene = Scenes.Chapter1.ChapterOne.Epilogue;
 
     /// <summary>The Hostess's hit points: element 0 on easy and normal, element 1 on hard.</summary>
     public static readonly int[] HostessLife = [380, 520];
