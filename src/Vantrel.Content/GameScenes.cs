@@ -16,6 +16,9 @@ public static class GameScenes
         r.Register(Scenes.Chapter1.ChapterOne.TeaParty, "chapter 1: the tea party", Scenes.Chapter1.TeaPartyScene.Build);
         r.Register(Scenes.Chapter1.ChapterOne.Epilogue, "chapter 1: epilogue", Scenes.Chapter1.EpilogueScene.Build);
         r.Register(72, "first run", Scenes.FirstRunScene.Build);
+        r.Register(Battle.PracticeArenaScene.Index, "practice arena", Battle.PracticeArenaScene.Build);
+        r.Register(Battle.SkinMenuScene.Index, "skin menu", Battle.SkinMenuScene.Build);
+        r.Register(Battle.Tea.TeaPartyBattleScene.Index, "tea-party battle", Battle.Tea.TeaPartyBattleScene.Build);
         r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
 
         // Development stills of the screen filters and effects (--scene 900 to 908).

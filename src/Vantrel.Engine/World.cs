@@ -345,14 +345,17 @@ public sealed class World
     {
         if (delayedDestroy.Count > 0)
         {
+            // Thousands of bullets wait here: one pass to destroy the due ones (last first, as before), one
+            // to close the gaps, instead of shifting the list once per removal.
+            var now = Clock.TimeAsDouble;
             for (var i = delayedDestroy.Count - 1; i >= 0; i--)
-            {
-                if (delayedDestroy[i].At <= Clock.TimeAsDouble)
-                {
+                if (delayedDestroy[i].At <= now)
                     Destroy(delayedDestroy[i].Target);
-                    delayedDestroy.RemoveAt(i);
-                }
-            }
+            var kept = 0;
+            for (var i = 0; i < delayedDestroy.Count; i++)
+                if (delayedDestroy[i].At > now)
+                    delayedDestroy[kept++] = delayedDestroy[i];
+            delayedDestroy.RemoveRange(kept, delayedDestroy.Count - kept);
         }
         // Destroy hooks may destroy more; keep going until nothing is pending.
         while (pendingDestroy.Count > 0)
@@ -533,7 +536,7 @@ public sealed class World
     {
         private readonly List<Behaviour?> items = [];
         private readonly Dictionary<Behaviour, int> slots = new(ReferenceEqualityComparer.Instance);
-        private bool holes;
+        private int holes;
 
         public void Add(Behaviour b)
         {
@@ -548,7 +551,7 @@ public sealed class World
             if (slots.Remove(b, out var i))
             {
                 items[i] = null;
-                holes = true;
+                holes++;
             }
         }
 
@@ -566,12 +569,14 @@ public sealed class World
 
         public void Compact()
         {
-            if (!holes)
+            // Closing the holes renumbers every later behaviour; with bullets leaving by the dozen each frame
+            // that is done once the holes are an eighth of the list, not every frame. Run skips the holes.
+            if (holes == 0 || holes * 8 < items.Count)
                 return;
             items.RemoveAll(static x => x is null);
             for (var i = 0; i < items.Count; i++)
                 slots[items[i]!] = i;
-            holes = false;
+            holes = 0;
         }
     }
 }

@@ -19,7 +19,7 @@ public static class ExtrasScreen
     /// <summary>The extras: their name and the build index each opens (none has one of its own yet but the arena).</summary>
     public static readonly (int Name, int Scene)[] Items =
     [
-        (TextIndex.PracticeArena, PracticeArena),
+        (TextIndex.ExtrasPracticeArena, PracticeArena),
         (TextIndex.ExtrasGallery, -1),
         (TextIndex.ExtrasPhotoMode, -1),
         (TextIndex.ExtrasSkins, -1),

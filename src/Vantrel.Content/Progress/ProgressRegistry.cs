@@ -45,9 +45,9 @@ public static class ProgressRegistry
         new(30, "ch1_kept_invitation", false), // chapter 1, question 1: kept the invitation in her pocket
         new(31, "ch1_accepted_cup", false), // chapter 1, question 2: sipped the Hostess's tea
         new(32, "ch1_done", false), // chapter 1 played to its epilogue
-        new(33, "unclaimed_033", false),
-        new(34, "unclaimed_034", false),
-        new(35, "unclaimed_035", false),
+        new(33, "tea_boss_easy", false), // the Hostess beaten on easy or harder; chapter select medal
+        new(34, "tea_boss_normal", false), // the Hostess beaten on normal or hard
+        new(35, "tea_boss_hard", false), // the Hostess beaten on hard
         new(36, "unclaimed_036", false),
         new(37, "achievement_01_earned", false),
         new(38, "unclaimed_038", false),
@@ -156,9 +156,9 @@ public static class ProgressRegistry
         new(141, "ending_28", false),
         new(142, "ending_29", false),
         new(143, "ending_30", false),
-        new(144, "unclaimed_144", false),
-        new(145, "unclaimed_145", false),
-        new(146, "unclaimed_146", false),
+        new(144, "skin_teal_unlocked", false), // set by the story when the tea-party battle is won; unlocks skin 1
+        new(145, "skin_gold_unlocked", false), // set by the story when the hedge maze is left; unlocks skin 2
+        new(146, "skin_lilac_unlocked", false), // set by the story when the Heart Fair battle is won; unlocks skin 3
         new(147, "unclaimed_147", false),
         new(148, "unclaimed_148", false),
         new(149, "unclaimed_149", false),

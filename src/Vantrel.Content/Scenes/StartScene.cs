@@ -27,6 +27,8 @@ public static class StartScene
             m.eventos_string = ProgressRegistry.CreateTexts();
             m.platform = PlatformNames.FromName(world.Services.Platform.Platform);
             m.glob_obs = globals;
+            Battle.SkinCatalogue.Author(m);
+            Battle.ShotCatalogue.Author(m);
         });
         manager.dialogues = managerObject.AddComponent<DialogueController>(d => Tables.TextTables.Author(d, world.Services.ContentRoot));
 

@@ -46,7 +46,8 @@ public sealed class InputBindings
     /// <summary>
     /// The game's controls: arrows/WASD and the left stick move; Space, Enter, left click and the pad's south
     /// button confirm ("AButton"); Escape, Backspace and east go back ("BButton"); Escape and start pause
-    /// ("Start"); right shoulder or Shift is "RB".
+    /// ("Start"); right shoulder or Shift is "RB"; in a battle the arrows and the right stick aim ("AimHorizontal",
+    /// "AimVertical") and the left mouse button aims at the pointer ("AimPointer").
     /// </summary>
     public static InputBindings CreateDefault()
     {
@@ -60,6 +61,10 @@ public sealed class InputBindings
         b.Axis("Mouse ScrollWheel").With(new MouseWheelAxis());
         b.Axis("RightHorizontal").With(new GamepadAxisSource(GamepadAxis.RightX));
         b.Axis("RightVertical").With(new GamepadAxisSource(GamepadAxis.RightY));
+        // Battles aim with the right stick or the arrow keys (twin-stick on a keyboard), or at the pointer
+        // while its button is held.
+        b.Axis("AimHorizontal").With(new KeyAxis(Key.Left, Key.Right), new GamepadAxisSource(GamepadAxis.RightX));
+        b.Axis("AimVertical").With(new KeyAxis(Key.Down, Key.Up), new GamepadAxisSource(GamepadAxis.RightY));
         b.Axis("Triggers").With(new GamepadAxisSource(GamepadAxis.RightTrigger), new GamepadAxisSource(GamepadAxis.LeftTrigger, Invert: true));
         b.SetButton("AButton", new KeyBinding(Key.Space), new KeyBinding(Key.Enter), new MouseButtonBinding(0), new GamepadButtonBinding(GamepadButton.South));
         b.SetButton("BButton", new KeyBinding(Key.Escape), new KeyBinding(Key.Backspace), new GamepadButtonBinding(GamepadButton.East));
@@ -73,6 +78,7 @@ public sealed class InputBindings
         b.SetButton("LT", new GamepadAxisButtonBinding(GamepadAxis.LeftTrigger));
         b.SetButton("Submit", new KeyBinding(Key.Enter), new KeyBinding(Key.Space), new GamepadButtonBinding(GamepadButton.South));
         b.SetButton("Cancel", new KeyBinding(Key.Escape), new GamepadButtonBinding(GamepadButton.East));
+        b.SetButton("AimPointer", new MouseButtonBinding(0));
         b.SetButton("Skip", new KeyBinding(Key.LeftControl), new KeyBinding(Key.RightControl));
         return b;
     }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Vantrel.Engine;
+using Vantrel.Game.Costumes;
 using Vantrel.Game.Story;
 
 namespace Vantrel.Game.Core;
@@ -43,10 +44,10 @@ public sealed class Game_Manager : Behaviour
     public GlobalObjects? glob_obs;
 
     /// <summary>Skins offered as buttons in the skin menu.</summary>
-    public List<Asset> skins = [];
+    public List<SO_PlayerSkin> skins = [];
 
     /// <summary>Every skin, indexed by int value 5 (the equipped skin).</summary>
-    public List<Asset> skins_list_base = [];
+    public List<SO_PlayerSkin> skins_list_base = [];
 
     /// <summary>Shot templates of the battle player, indexed by int value 4.</summary>
     public List<SceneObject> bullets = [];

@@ -26,6 +26,17 @@ public static class TextIndex
     public const int PhotoMainCast = 4634;
     public const int PhotoFullCast = 4635;
 
+    // Battles and skins.
+    public const int BattleBreathe = 1901;
+    public const int SkinConditionTeaParty = 1902;
+    public const int SkinConditionMaze = 1903;
+    public const int SkinConditionHeartFair = 1904;
+    public const int PracticeArena = 1905;
+    public const int PracticeWon = 1906;
+    public const int PracticeLost = 1907;
+    public const int SkinWearing = 1908;
+    public const int BattleControlsHint = 1909;
+
     // Main menu.
     public const int MenuContinue = 4640;
     public const int MenuChapters = 4641;
@@ -119,7 +130,7 @@ public static class TextIndex
     public const int SectionSound = 4826;
     public const int SectionStory = 4827;
     public const int SectionFilters = 4828;
-    public const int PracticeArena = 4829;
+    public const int ExtrasPracticeArena = 4829;
 
     /// <summary>The seven districts' names, chapter 1 first (4830 to 4836).</summary>
     public const int ChapterNames = 4830;

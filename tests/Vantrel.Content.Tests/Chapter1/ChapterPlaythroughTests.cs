@@ -69,8 +69,9 @@ public class ChapterPlaythroughTests
             d.Answer(stay);
             d.ReadUntilQuestionOrLeave(ChapterOne.TeaParty);
 
-            // The battle is not in this build yet: both roads come out at the main menu.
-            Assert.True(host.RunUntil(() => d.Scene == MainMenuScene.Index, 120));
+            // "No" leads to the tea-party battle; "one more cup" to the bad ending and then the main menu.
+            var next = stay == 1 ? MainMenuScene.Index : ChapterOne.TeaPartyBattle;
+            Assert.True(host.RunUntil(() => d.Scene == next, 120));
             var saved = install.Saved()!;
             if (stay == 1)
             {

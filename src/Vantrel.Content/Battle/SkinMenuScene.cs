@@ -1,0 +1,87 @@
+using System.Numerics;
+using Vantrel.Content.Scenes;
+using Vantrel.Engine;
+using Vantrel.Engine.Rendering;
+using Vantrel.Engine.UI;
+using Vantrel.Game.Costumes;
+using Vantrel.Game.Story;
+
+namespace Vantrel.Content.Battle;
+
+/// <summary>
+/// Scene 91, the skin menu of the extras: the skin being worn, one slot per skin (locked ones tinted, with
+/// what unlocks them), and buttons to the practice arena and back to the menu.
+/// </summary>
+public static class SkinMenuScene
+{
+    public const int Index = 91;
+
+    /// <summary>Slots on the sheet; more than there are skins, the rest stay hidden.</summary>
+    public const int Slots = 6;
+
+    public static void Build(World world)
+    {
+        if (!SceneGuard.Add())
+            return;
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>(c =>
+        {
+            c.orthographicSize = 5.4f;
+            c.backgroundColor = Color.FromBytes(0x22, 0x1c, 0x42);
+        });
+        new SceneObject("Backdrop").AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = BattleArt.Background;
+            r.sortingLayer = SortingLayers.Background;
+        });
+
+        var canvas = Hud.Canvas("Skin menu", 10);
+        var panel = Hud.Picture("Sheet", canvas.Transform, new RectF(360, 120, 1200, 820), Hud.Panel).SceneObject;
+        panel.GetComponent<Image>()!.preserveAspect = false;
+        var p = panel.Transform;
+        Hud.Label("Title", p, new RectF(380, 44, 440, 72), TextIndex.ExtrasSkins, 44f, Hud.Paper);
+
+        Hud.Label("Wearing", p, new RectF(70, 170, 330, 50), TextIndex.SkinWearing, 34f, Hud.Ink);
+        var flower = Hud.Picture("Worn skin", p, new RectF(105, 240, 260, 260), null);
+
+        var slots = new List<SkinSelectorButton>();
+        Button? first = null;
+        for (var i = 0; i < Slots; i++)
+        {
+            var x = 450 + (i % 3) * 240;
+            var y = 150 + (i / 3) * 300;
+            var slot = Hud.At("Slot " + i, p, new RectF(x, y, 220, 290));
+            var icon = Hud.Picture("Icon", slot.Transform, new RectF(46, 6, 128, 128), null);
+            var info = Hud.Label("Info", slot.Transform, new RectF(0, 140, 220, 72), -1, 24f, Hud.Ink);
+            info.wrap = true;
+            var equip = Hud.PaperButton("Equip", slot.Transform, new RectF(10, 218, 200, 62), TextIndex.SkinEquip, 30f);
+            info.text = "";
+            var selector = slot.AddComponent<SkinSelectorButton>(s =>
+            {
+                s.icon = icon;
+                s.equip_btn = equip;
+                s.info_skin = info;
+                s.color_block = new Color(0.16f, 0.12f, 0.22f, 0.85f);
+            });
+            equip.onClick.Add(selector, static s => s.EquipSkin());
+            slots.Add(selector);
+            first ??= equip;
+        }
+
+        var practice = Hud.PaperButton("Practice", p, new RectF(110, 690, 460, 98), TextIndex.PracticeArena, 36f);
+        var toPractice = practice.SceneObject.AddComponent<SceneButton>(s => s.scene_index = PracticeArenaScene.Index);
+        practice.onClick.Add(toPractice, static s => s.Go());
+        var back = Hud.PaperButton("Back", p, new RectF(630, 690, 460, 98), TextIndex.Back, 36f);
+        var toMenu = back.SceneObject.AddComponent<SceneButton>(s => s.scene_index = 3);
+        back.onClick.Add(toMenu, static s => s.Go());
+        new SceneObject("PowerMenu").AddComponent<PowerMenuController>(m =>
+        {
+            m.skin_buttons = slots;
+            m.flower_icon = flower;
+        });
+
+        // After the menu, which switches its slots off and on as it starts: the selection then stays.
+        new SceneObject("EventSystem").AddComponent<EventSystem>(e => e.firstSelectedGameObject = first!.SceneObject);
+    }
+}

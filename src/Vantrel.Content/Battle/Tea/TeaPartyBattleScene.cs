@@ -1,0 +1,485 @@
+using System.Numerics;
+using Vantrel.Content.Presentation;
+using Vantrel.Content.Scenes;
+using Vantrel.Engine;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Physics;
+using Vantrel.Engine.Rendering;
+using Vantrel.Engine.UI;
+using Vantrel.Game.Battle;
+using Vantrel.Game.Battle.Bosses.Tea;
+using Vantrel.Game.Core;
+using Vantrel.Game.Presentation;
+using Vantrel.Game.Story;
+using static Vantrel.Content.Battle.Tea.TeaPartyInterface;
+
+namespace Vantrel.Content.Battle.Tea;
+
+/// <summary>
+/// Scene 20, the tea party: the Hostess behind her table, the battle box below her, Tavione's fear and breath
+/// on the left and the Hostess's life on the right. Her timeline opens with a banner and runs her four phases
+/// as her life falls; winning records the victory for the difficulty, saves and goes on to the chapter's
+/// epilogue, losing offers another try, another on easy, or giving up.
+/// </summary>
+public static class TeaPartyBattleScene
+{
+    public const int Index = Scenes.Chapter1.ChapterOne.TeaPartyBattle;
+
+    /// <summary>The chapter's epilogue, where a win goes on.</summary>
+    public const int EpilogueScene = Scenes.Chapter1.ChapterOne.Epilogue;
+
+    /// <summary>The Hostess's hit points: element 0 on easy and normal, element 1 on hard.</summary>
+    public static readonly int[] HostessLife = [380, 520];
+
+    /// <summary>Fear at the start of the fight.</summary>
+    public const float StartingFear = 20f;
+
+    /// <summary>Breath per second and fear removed per breath on normal (element 0) and hard (element 1).</summary>
+    public static readonly int[] BreathSpeed = [12, 8];
+
+    public static readonly int[] BreathRecovery = [22, 16];
+
+    /// <summary>On easy, where hits add no fear, breath comes at this pace.</summary>
+    public const float EasyBreathSpeed = 10f;
+
+    public const float PlayerSpeed = 6.5f;
+
+    public static readonly Vector2 BoxCentre = new(0f, -4.9f);
+    public const float BoxHalf = 4.2f;
+
+    public static void Build(World world)
+    {
+        if (!SceneGuard.Add())
+            return;
+        BattleLayers.Configure(world.Physics2D);
+        var presentation = ScenePresentation.Add(cameraPosition: new Vector3(0, 0, -10), background: new Color(0.13f, 0.1f, 0.18f));
+        var camera = presentation.Camera.GetComponent<Camera>()!;
+        camera.orthographicSize = 10f;
+        var actions = presentation.Actions;
+
+        // The shake moves a rig above the interface camera's own, so both shakes can play.
+        var shakeRig = new SceneObject("BattleShake");
+        var cameraRig = presentation.Camera.Transform.Parent!;
+        cameraRig.SetParent(shakeRig.Transform);
+        var shake = shakeRig.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.ShakeStates);
+
+        new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = Audio.MusicCatalogue.Battle);
+
+        World(out var boxObject);
+        var box = boxObject.GetComponent<Box_Gameplay>()!;
+
+        var canvas = new SceneObject("BattleCanvas", null, ui: true);
+        canvas.AddComponent<Canvas>(c => c.sortingOrder = 10);
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+
+        // The fear meter: easy fights may not be lost, hard ones breathe slower and recover less.
+        var controllerObject = new SceneObject("GameplyController");
+        var tavioneFaces = new SceneObject[3];
+        for (var i = 0; i < 3; i++)
+            tavioneFaces[i] = Picture($"tavione {i}", canvas.Transform, new Vector2(230, 870), new Vector2(250, 250), TeaArt.TavioneFear[i]).SceneObject;
+        var fear = Bar("fear bar", canvas.Transform, new Vector2(260, 690), 430, TeaArt.FearFrame, new Color(0.76f, 0.28f, 0.25f), 100);
+        var breath = Bar("breath bar", canvas.Transform, new Vector2(260, 615), 430, TeaArt.BreathFrame, new Color(0.25f, 0.6f, 0.58f), 100);
+        var breathe = TeaPartyInterface.Button("breathe", canvas.Transform, new Vector2(260, 525), new Vector2(320, 76), TextIndex.BattleBreathe, 38);
+        breathe.navigationMode = NavigationMode.None;
+        Joystick? moveStick = null, aimStick = null;
+        if (OnTouch())
+        {
+            moveStick = Place("move stick", canvas.Transform, new Vector2(330, 230), new Vector2(320, 320)).AddComponent<Joystick>();
+            aimStick = Place("aim stick", canvas.Transform, new Vector2(1590, 230), new Vector2(320, 320)).AddComponent<Joystick>();
+        }
+        else
+        {
+            Label("controls", canvas.Transform, new Vector2(260, 330), new Vector2(440, 220), 26, Cream, TextIndex.BattleControlsHint);
+        }
+
+        var pause = PausePanel(canvas.Transform, actions);
+        var controller = controllerObject.AddComponent<GameplyController>(g =>
+        {
+            g.barra_de_miedo = fear;
+            g.barra_respiracion = breath;
+            g.respirar_btn = breathe;
+            g.miedo = StartingFear;
+            g.speed_respiracion = EasyBreathSpeed;
+            g.recover_point = BreathRecovery[0];
+            g.minigame_end_with_zero_fear = false;
+            g.use_dificult = true;
+            g.speed_respiracion_dif = BreathSpeed;
+            g.recover_points_dif = BreathRecovery;
+            g.tavione_steps = tavioneFaces;
+            g.pause_menu = pause;
+        });
+        breathe.onClick.Add(controller, static c => c.Respirar());
+
+        var player = Player(controller, shake, new Vector3(BoxCentre, 0), moveStick, aimStick);
+        controller.tavione = player;
+
+        // The Hostess's life, on the right.
+        Label("hostess name", canvas.Transform, new Vector2(1660, 1010), new Vector2(440, 50), 34, Cream, TeaPartyText.HostessName);
+        var life = Bar("hostess life", canvas.Transform, new Vector2(1660, 960), 430, TeaArt.FearFrame, new Color(0.84f, 0.4f, 0.5f), 1);
+
+        var flash = Fill("flash", canvas.Transform);
+        flash.AddComponent<Image>(i =>
+        {
+            i.color = new Color(1f, 0.97f, 0.9f);
+            i.raycastTarget = false;
+        });
+        flash.AddComponent<CanvasGroup>(g =>
+        {
+            g.alpha = 0f;
+            g.blocksRaycasts = false;
+        });
+        flash.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.FlashStates);
+        flash.SetActive(false);
+
+        var bannerObject = Place("banner", canvas.Transform, new Vector2(960, 430), new Vector2(900, 140));
+        bannerObject.AddComponent<Image>(i =>
+        {
+            i.sprite = TeaArt.Banner;
+            i.raycastTarget = false;
+        });
+        bannerObject.AddComponent<CanvasGroup>(g =>
+        {
+            g.alpha = 0f;
+            g.blocksRaycasts = false;
+        });
+        var bannerText = Label("banner text", bannerObject.Transform, new Vector2(450, 72), new Vector2(700, 90), 54, Cream);
+        var banner = bannerObject.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.BannerStates);
+
+        var hostess = Hostess(box, flash, shake, bannerText, banner, life, out var body, out var phases);
+
+        var badEnding = BadEnding(canvas.Transform);
+        var win = Place("win", canvas.Transform, new Vector2(960, 600), new Vector2(1100, 160));
+        win.AddComponent<Image>(i =>
+        {
+            i.sprite = TeaArt.Banner;
+            i.raycastTarget = false;
+        });
+        Label("win text", win.Transform, new Vector2(550, 82), new Vector2(880, 100), 52, Cream, TeaPartyText.Won);
+        win.SetActive(false);
+
+        var ending = new SceneObject("TeaPartyEnding").AddComponent<TeaPartyEnding>(e =>
+        {
+            e.controller = controller;
+            e.body = body;
+            e.attacks = phases;
+            e.boss_anim = hostess;
+            e.win_panel = win;
+            e.bad_ending = badEnding;
+            e.epilogue_scene = EpilogueScene;
+            e.fallback_scene = UsefulFunctionsMenu;
+        });
+        ending.lose_panel = LosePanel(canvas.Transform, actions, ending);
+
+        var onEnd = new SceneObject("OnEndBossBattle").AddComponent<OnEndBossBattle>(o =>
+        {
+            o.index_easy = TeaPartyFlags.BeatenEasy;
+            o.index_normal = TeaPartyFlags.BeatenNormal;
+            o.index_hard = TeaPartyFlags.BeatenHard;
+        });
+        body.onDie.Add(onEnd, static o => o.MarkFinalBossCompleted());
+        body.onDie.Add(actions, static a => a.SetEventTrue(SkinCatalogue.TealFlag));
+        body.onDie.Add(actions, static a => a.SaveGame());
+        body.onDie.Add(ending, static e => e.Win());
+        controller.perdiste_evento.Add(ending, static e => e.Lose());
+    }
+
+    private const int UsefulFunctionsMenu = Vantrel.Game.Menus.UsefulFunctions.MainMenuScene;
+
+    /// <summary>The backdrop, the table and the battle box with its four walls.</summary>
+    private static void World(out SceneObject box)
+    {
+        new SceneObject("Background").AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = TeaArt.Background;
+            r.sortingLayer = SortingLayers.Background;
+        });
+        var table = new SceneObject("Table");
+        table.Transform.Position = new Vector3(0, 1.3f, 0);
+        table.AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = TeaArt.Table;
+            r.sortingLayer = SortingLayers.Default;
+            r.sortingOrder = 5;
+        });
+
+        box = new SceneObject("BattleBox");
+        box.Transform.Position = new Vector3(BoxCentre, 0);
+        var inside = new SceneObject("inside", box.Transform);
+        inside.AddComponent<ShapeRenderer>(s =>
+        {
+            s.size = new Vector2(BoxHalf * 2, BoxHalf * 2);
+            s.color = new Color(0.05f, 0.03f, 0.08f, 0.55f);
+            s.sortingLayer = SortingLayers.Default;
+        });
+        var frame = new SceneObject("frame", box.Transform);
+        frame.AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = TeaArt.BoxFrame;
+            r.sortingLayer = SortingLayers.Foreground;
+        });
+        const float thick = 1f;
+        (string Name, Vector2 At, Vector2 Size)[] walls =
+        [
+            ("wall top", new(0, BoxHalf + thick / 2), new(BoxHalf * 2 + thick * 2, thick)),
+            ("wall bottom", new(0, -BoxHalf - thick / 2), new(BoxHalf * 2 + thick * 2, thick)),
+            ("wall left", new(-BoxHalf - thick / 2, 0), new(thick, BoxHalf * 2)),
+            ("wall right", new(BoxHalf + thick / 2, 0), new(thick, BoxHalf * 2)),
+        ];
+        foreach (var (name, at, size) in walls)
+        {
+            var w = new SceneObject(name, box.Transform) { Layer = BattleLayers.Wall };
+            w.Transform.LocalPosition = new Vector3(at, 0);
+            w.AddComponent<BoxCollider2D>(c =>
+            {
+                c.isTrigger = false;
+                c.size = size;
+            });
+        }
+        box.AddComponent<Box_Gameplay>(b =>
+        {
+            b.max_increase = 1.3f;
+            b.min_decrease = 0.7f;
+        });
+    }
+
+    /// <summary>Scale of the figure and of every flower shot: the catalogues draw them for a closer camera.</summary>
+    public const float FigureScale = 2f;
+
+    public const float ShotScale = 1.7f;
+
+    private static PlayerController Player(GameplyController controller, Animator shake, Vector3 at, Joystick? moveStick, Joystick? aimStick)
+    {
+        var o = new SceneObject("Player") { Tag = BattleTags.Player, Layer = BattleLayers.Player };
+        o.Transform.Position = at;
+        o.Transform.LocalScale = new Vector3(PlayerController.RestingScale);
+        var figure = new SceneObject("figure", o.Transform);
+        figure.Transform.LocalScale = new Vector3(FigureScale);
+        var sprite = figure.AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = TeaArt.Player;
+            r.sortingLayer = SortingLayers.Foreground;
+            r.sortingOrder = 2;
+        });
+        // The hit circle is the heart's middle, well inside the picture.
+        o.AddComponent<CircleCollider2D>(c =>
+        {
+            c.isTrigger = false;
+            c.radius = 0.15f / PlayerController.RestingScale;
+        });
+        o.AddComponent<Rigidbody2D>();
+        var petals = TeaPartyTemplates.Burst(new SceneObject("petals", o.Transform), new Color(1f, 0.55f, 0.65f), new Color(1f, 0.9f, 0.95f), 14, 4f, 0.25f);
+        var shotPetals = TeaPartyTemplates.Burst(new SceneObject("shot petals"), new Color(1f, 0.95f, 0.8f), new Color(1f, 0.7f, 0.8f), 8, 3f, 0.18f);
+        // Only the reference shot's scale is read: every flower takes it when it is fired.
+        var reference = new SceneObject("reference shot");
+        reference.Transform.LocalScale = new Vector3(ShotScale);
+        var referenceShot = reference.AddComponent<PlayerProyectile>();
+        reference.SetActive(false);
+        return o.AddComponent<PlayerController>(p =>
+        {
+            p.speed = PlayerSpeed;
+            p.stick_movement = moveStick;
+            p.stick_shoot = aimStick;
+            p.proyectile = referenceShot;
+            p.controller = controller;
+            p.flower_obj = figure;
+            p.sprt_player = sprite;
+            p.petals = petals;
+            p.petals_bullets = shotPetals;
+            p.camera_anim = shake;
+            p.cam_view = Camera.Main;
+        });
+    }
+
+    /// <summary>The Hostess, her body (the target), her timeline and her four phases with their points.</summary>
+    private static Animator Hostess(Box_Gameplay box, SceneObject flash, Animator shake, Text bannerText, Animator banner, Slider life,
+        out EnemyJoGio body, out Behaviour[] attacks)
+    {
+        var root = new SceneObject("Hostess");
+        var picture = new SceneObject("Picture", root.Transform);
+        var pictureRenderer = picture.AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = TeaArt.Hostess;
+            r.sortingLayer = SortingLayers.Default;
+        });
+        picture.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+
+        var heart = new SceneObject("Heart", root.Transform) { Layer = BattleLayers.Enemy };
+        heart.Transform.LocalPosition = new Vector3(0, 4.6f, 0);
+        heart.AddComponent<CircleCollider2D>(c => c.radius = 2.1f);
+        var hit = TeaPartyTemplates.Burst(new SceneObject("hit steam"), new Color(1f, 0.95f, 0.95f, 0.9f), new Color(0.95f, 0.6f, 0.7f, 0.8f), 6, 2.5f, 0.3f);
+        var burst = TeaPartyTemplates.Burst(new SceneObject("farewell petals", heart.Transform), new Color(0.95f, 0.5f, 0.6f), new Color(1f, 0.9f, 0.7f), 40, 3f, 0.12f);
+        body = heart.AddComponent<EnemyJoGio>(e =>
+        {
+            e.life_dif = HostessLife;
+            e.life = HostessLife[0];
+            e.damage = 10;
+            e.particles = hit;
+            e.particles_destroyed = burst;
+        });
+
+        var cues = (Action<HostessCues>)(c =>
+        {
+            c.banner = banner;
+            c.banner_text = bannerText;
+            c.banner_lines = TeaPartyText.Banners;
+            c.shake = shake;
+            c.flash = flash;
+        });
+
+        var f1 = PhaseObject(root, 0, cues);
+        var teaRig = new SceneObject("TeaRig", f1.Transform);
+        Transform[] tea = [.. Enumerable.Range(0, 6).Select(i => Point("tea", teaRig.Transform, new(-3.75f + 1.5f * i, -0.3f), 180))];
+        Transform[] coffee =
+        [
+            Point("coffee", f1.Transform, new(-5.4f, -2.2f), -90), Point("coffee", f1.Transform, new(-5.4f, -4.9f), -90),
+            Point("coffee", f1.Transform, new(-5.4f, -7.6f), -90), Point("coffee", f1.Transform, new(5.4f, -3.55f), 90),
+            Point("coffee", f1.Transform, new(5.4f, -6.25f), 90),
+        ];
+        var phase1 = f1.AddComponent<Coffe_Fase1>(p =>
+        {
+            p.proyectile = TeaPartyTemplates.Tea;
+            p.tea_points = tea;
+            p.coffee_points = coffee;
+        });
+        var anim1 = f1.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.PhaseOne);
+
+        var f2 = PhaseObject(root, 1, cues);
+        Transform[] fan = [.. new[] { 140f, 160f, 180f, 200f, 220f }.Select(a => Point("pill fan", f2.Transform, new(0, 0.1f), a))];
+        Transform[] corners =
+        [
+            Point("pill corner", f2.Transform, new(-4.7f, -0.4f), 225), Point("pill corner", f2.Transform, new(-4.7f, -0.4f), 205),
+            Point("pill corner", f2.Transform, new(4.7f, -0.4f), 135), Point("pill corner", f2.Transform, new(4.7f, -0.4f), 155),
+        ];
+        Transform[] floor = [.. new[] { -3f, 0f, 3f }.Select(x => Point("pill floor", f2.Transform, new(x, -9.7f), 0))];
+        var phase2 = f2.AddComponent<Coffe_Fase2>(p =>
+        {
+            p.proyectile = TeaPartyTemplates.Pill;
+            p.image_pill = TeaArt.Pill;
+            p.pills1 = fan;
+            p.pills2 = corners;
+            p.pills3 = floor;
+        });
+        var anim2 = f2.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.PhaseTwo);
+
+        var f3 = PhaseObject(root, 2, cues);
+        Transform[] flaskPoints = [.. from y in new[] { -2.3f, -4.9f, -7.5f } from x in new[] { -2.6f, 0f, 2.6f } select Point("flask", f3.Transform, new(x, y), 0)];
+        var phase3 = f3.AddComponent<Coffe_Fase3>(p =>
+        {
+            p.flask = TeaPartyTemplates.Flask;
+            p.flask_points = flaskPoints;
+            p.circle_wave = TeaPartyTemplates.Ring;
+        });
+        var rings = f3.AddComponent<HeartFlaskBroken>(h => h.max_cont = 4);
+        rings.onAction.Add(phase3, static p => p.CallCircleWave());
+        var anim3 = f3.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.PhaseThree);
+
+        var f4 = PhaseObject(root, 3, cues);
+        Transform[] boxTargets = [.. new Vector2[] { new(-5, -4.9f), new(5, -4.9f), new(0, -4.3f), new(-3, -5.6f), new(3, -5.6f), new(0, -5.4f) }.Select(v => Point("box target", f4.Transform, v, 0))];
+        Transform[] knives =
+        [
+            Point("knife", f4.Transform, new(-11f, -2.5f), -90), Point("knife", f4.Transform, new(-11f, -6.2f), -90),
+            Point("knife", f4.Transform, new(11f, -4.3f), 90), Point("knife", f4.Transform, new(11f, -8.0f), 90),
+            Point("knife", f4.Transform, new(-2.2f, -0.2f), 180), Point("knife", f4.Transform, new(2.2f, -0.2f), 180),
+        ];
+        var phase4 = f4.AddComponent<Coffe_Fase4>(p =>
+        {
+            p.pts = boxTargets;
+            p.box = box;
+            p.pts_tea = knives;
+            p.tea_knife = TeaPartyTemplates.Knife;
+            p.flash = flash;
+        });
+        var anim4 = f4.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.PhaseFour);
+
+        var timeline = root.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.Hostess);
+        root.AddComponent<HostessCues>(cues);
+        var paced = new[] { anim1, anim2, anim3, anim4 };
+        var jo = body;
+        root.AddComponent<HostessTimeline>(t =>
+        {
+            t.body = jo;
+            t.anim = timeline;
+            t.paced = paced;
+            t.lifebar = life;
+        });
+        attacks = [anim1, anim2, anim3, anim4, phase1, phase2, phase3, phase4, timeline.GetComponent<HostessTimeline>()!];
+        _ = pictureRenderer;
+        return timeline;
+    }
+
+    private static SceneObject PhaseObject(SceneObject root, int i, Action<HostessCues> cues)
+    {
+        var o = new SceneObject(TeaPartyTimeline.PhaseObjects[i], root.Transform);
+        o.AddComponent<HostessCues>(cues);
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>A firing point at <paramref name="at"/> (world units, the Hostess stands at the origin) aiming <paramref name="degrees"/> from straight up, counter-clockwise.</summary>
+    private static Transform Point(string name, Transform parent, Vector2 at, float degrees)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.Position = new Vector3(at, 0);
+        o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+        return o.Transform;
+    }
+
+    private static SceneObject PausePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions)
+    {
+        var panel = Place("pause", canvas, new Vector2(960, 540), new Vector2(780, 520));
+        panel.AddComponent<Image>(i => i.sprite = TeaArt.Panel);
+        Label("pause title", panel.Transform, new Vector2(390, 440), new Vector2(500, 70), 44, Cream, TextIndex.PauseTitle);
+        var resume = TeaPartyInterface.Button("resume", panel.Transform, new Vector2(390, 280), new Vector2(440, 94), TextIndex.PauseResume);
+        var menu = TeaPartyInterface.Button("main menu", panel.Transform, new Vector2(390, 160), new Vector2(440, 94), TextIndex.PauseMainMenu, 32);
+        resume.onClick.Add(panel, static p => ResumeFrom(p));
+        menu.onClick.Add(actions, static a =>
+        {
+            Time.TimeScale = 1f;
+            a.GoToMenu();
+        });
+        panel.AddComponent<SelectOnEnable>(s => s.first = resume);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static void ResumeFrom(SceneObject panel)
+    {
+        Time.TimeScale = 1f;
+        panel.SetActive(false);
+    }
+
+    private static SceneObject LosePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions, TeaPartyEnding ending)
+    {
+        var panel = Place("lose", canvas, new Vector2(960, 500), new Vector2(900, 640));
+        panel.AddComponent<Image>(i => i.sprite = TeaArt.Panel);
+        Label("lose title", panel.Transform, new Vector2(450, 490), new Vector2(760, 90), 48, Ink, TeaPartyText.Lost);
+        var again = TeaPartyInterface.Button("try again", panel.Transform, new Vector2(450, 380), new Vector2(520, 100), TeaPartyText.TryAgain);
+        var easy = TeaPartyInterface.Button("try again on easy", panel.Transform, new Vector2(450, 265), new Vector2(520, 100), TeaPartyText.TryAgainEasy, 34);
+        var giveUp = TeaPartyInterface.Button("give up", panel.Transform, new Vector2(450, 150), new Vector2(520, 100), TeaPartyText.GiveUp);
+        again.onClick.Add(actions, static a => a.ReloadScene());
+        easy.onClick.Add(actions, static a => a.ReloadSceneWithEasyMode());
+        giveUp.onClick.Add(ending, static e => e.GiveUp());
+        panel.AddComponent<SelectOnEnable>(s => s.first = again);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static TeaBadEnding BadEnding(Transform canvas)
+    {
+        var panel = Fill("bad ending", canvas);
+        panel.AddComponent<Image>(i => i.sprite = TeaArt.BadEnding);
+        var boxImage = Picture("dialogue box", panel.Transform, new Vector2(960, 170), new Vector2(1700, 300), TeaArt.DialogueBox);
+        var speaker = Label("speaker", boxImage.Transform, new Vector2(300, 250), new Vector2(500, 50), 34, new Color(0.55f, 0.2f, 0.25f), align: TextAlign.MiddleLeft);
+        var line = Label("line", boxImage.Transform, new Vector2(820, 130), new Vector2(1480, 170), 38, Ink, align: TextAlign.UpperLeft);
+        panel.SetActive(false);
+        return new SceneObject("TeaBadEnding").AddComponent<TeaBadEnding>(b =>
+        {
+            b.panel = panel;
+            b.speaker = speaker;
+            b.line = line;
+            b.lines = TeaPartyText.GaveUpLines;
+            b.ending_flag = TeaPartyFlags.GaveUpEnding;
+            b.next_scene = UsefulFunctionsMenu;
+        });
+    }
+}

@@ -1,0 +1,104 @@
+using Vantrel.Engine;
+using Vantrel.Engine.UI;
+using Vantrel.Game.Core;
+using Vantrel.Game.Presentation;
+
+namespace Vantrel.Game.Battle.Bosses.Tea;
+
+/// <summary>
+/// The short bad ending of giving up the tea party: a few lines of table D1 over the frozen party, one per
+/// press, the last being the ending's title. After the title the ending's flag is set and saved and the game
+/// goes back to the menu.
+/// </summary>
+public sealed class TeaBadEnding : Behaviour
+{
+    /// <summary>The ending's own screen: the background and the text, shown by <see cref="Begin"/>.</summary>
+    public SceneObject? panel;
+
+    public Text? speaker;
+    public Text? line;
+
+    /// <summary>Lines of table D1, in order; the last is the title.</summary>
+    public int[] lines = [];
+
+    /// <summary>Bool flag of this ending.</summary>
+    public int ending_flag;
+
+    public int next_scene = 3;
+
+    /// <summary>Music track played under the ending, or -1 for silence.</summary>
+    public int music = -1;
+
+    /// <summary>Seconds before the first press counts, so the press that chose "give up" does not skip a line.</summary>
+    public float guard_seconds = 0.4f;
+
+    [NonSerialized] private int shown = -1;
+    [NonSerialized] private float guard;
+    [NonSerialized] private bool finished;
+
+    /// <summary>The line being shown, or -1 before the ending has begun.</summary>
+    public int Shown => shown;
+
+    public bool Finished => finished;
+
+    public void Begin()
+    {
+        if (shown >= 0)
+            return;
+        panel?.SetActive(true);
+        if (music >= 0)
+            Audio_manager.instance?.PlayBackground(music);
+        guard = guard_seconds;
+        Show(0);
+    }
+
+    protected override void Update()
+    {
+        if (shown < 0 || finished)
+            return;
+        if (guard > 0)
+        {
+            guard -= Time.UnscaledDeltaTime;
+            return;
+        }
+        var input = World!.Input;
+        if (input.GetButtonDown("AButton") || input.GetButtonDown("Submit"))
+            Next();
+    }
+
+    /// <summary>The next line; after the last one, the ending is recorded and the game leaves.</summary>
+    public void Next()
+    {
+        if (shown < 0 || finished)
+            return;
+        if (shown + 1 < lines.Length)
+        {
+            Show(shown + 1);
+            return;
+        }
+        finished = true;
+        if (Game_Manager.instance is { } gm)
+        {
+            if (ending_flag >= 0 && ending_flag < gm.eventos.Count)
+                gm.eventos[ending_flag].done = true;
+            gm.SaveData();
+        }
+        var scene = World!.Scenes.Contains(next_scene) ? next_scene : 1;
+        if (TransitionController.instance is { } t)
+            t.ChangeScene(scene);
+        else
+            World.LoadScene(scene);
+    }
+
+    private void Show(int i)
+    {
+        shown = i;
+        guard = Math.Max(guard, 0.15f);
+        var text = i < lines.Length ? Game_Manager.instance?.dialogues?.GetDialogues(lines[i]) ?? "" : "";
+        var colon = text.IndexOfAny([':', '\uFF1A']);
+        if (speaker is not null)
+            speaker.text = colon > 0 ? text[..colon] : "";
+        if (line is not null)
+            line.text = colon > 0 ? text[(colon + 1)..].TrimStart() : text;
+    }
+}
