@@ -8,9 +8,16 @@ public sealed class SceneButton : Behaviour
     public int scene_index;
     public int fallback_index = 1;
 
+    /// <summary>The scene's fades; without them the scene changes at once.</summary>
+    public Presentation.TransitionController? transitions;
+
     public void Go()
     {
         Time.TimeScale = 1f;
-        Scenes.Load(World!.Scenes.Contains(scene_index) ? scene_index : fallback_index);
+        var index = World!.Scenes.Contains(scene_index) ? scene_index : fallback_index;
+        if (transitions is not null && transitions.IsAlive)
+            transitions.ChangeScene(index);
+        else
+            Scenes.Load(index);
     }
 }

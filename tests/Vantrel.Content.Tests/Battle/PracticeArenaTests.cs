@@ -78,8 +78,8 @@ public class PracticeArenaTests
         Assert.Contains("ganaste", a.World.Log);
         Assert.True(a.Ending.panel!.ActiveSelf);
         Assert.Equal(English(TextIndex.PracticeWon), a.Ending.message!.text);
-        a.Host.RunSeconds(3.2f);
-        // No scene 3 in the build yet: the practice goes back to scene 1.
+        // Three seconds on the message, then the fade-out; no scene 3 in the build yet, so back to scene 1.
+        a.Host.RunSeconds(3.2f + 0.7f);
         Assert.Equal(1, a.World.ActiveSceneIndex);
     }
 
@@ -99,7 +99,7 @@ public class PracticeArenaTests
         var bullets = a.World.FindObjectsOfType<EnemyProyectile>().Count;
         a.Host.RunSeconds(1f);
         Assert.True(a.World.FindObjectsOfType<EnemyProyectile>().Count <= bullets);
-        a.Host.RunSeconds(2.2f);
+        a.Host.RunSeconds(2.2f + 0.7f);
         Assert.Equal(1, a.World.ActiveSceneIndex);
     }
 
