@@ -10,6 +10,10 @@ public static class GameScenes
         var r = new SceneRegistry();
         r.Register(0, "start", Scenes.StartScene.Build);
         r.Register(1, "title", Scenes.TitleScene.Build);
+        r.Register(Scenes.Chapter1.ChapterOne.Arrival, "chapter 1: arrival", Scenes.Chapter1.ArrivalScene.Build);
+        r.Register(Scenes.Chapter1.ChapterOne.Walk, "chapter 1: the walk", Scenes.Chapter1.WalkScene.Build);
+        r.Register(Scenes.Chapter1.ChapterOne.TeaParty, "chapter 1: the tea party", Scenes.Chapter1.TeaPartyScene.Build);
+        r.Register(Scenes.Chapter1.ChapterOne.Epilogue, "chapter 1: epilogue", Scenes.Chapter1.EpilogueScene.Build);
         r.Register(72, "first run", Scenes.FirstRunScene.Build);
         r.Register(Battle.PracticeArenaScene.Index, "practice arena", Battle.PracticeArenaScene.Build);
         r.Register(Battle.SkinMenuScene.Index, "skin menu", Battle.SkinMenuScene.Build);

@@ -19,7 +19,19 @@ public sealed class EventHook
     public EventHook Add<TTarget>(TTarget target, Action<TTarget> call) where TTarget : class
     {
         PersistentCall.CheckNonCapturing(call);
-        calls.Add(new PersistentCall(target, o => call((TTarget)o)));
+        calls.Add(new PersistentCall(target, (o, _) => call((TTarget)o)));
+        return this;
+    }
+
+    /// <summary>
+    /// Adds a persistent call with an argument stored beside it (a text index, a picture, an object of the
+    /// scene), as an author sets one value per call: <c>hook.Add(ui, 12, static (u, i) => u.WriteMessage(i))</c>.
+    /// Copying a template remaps an argument that is part of the copied tree, like the target.
+    /// </summary>
+    public EventHook Add<TTarget, TArg>(TTarget target, TArg argument, Action<TTarget, TArg> call) where TTarget : class
+    {
+        PersistentCall.CheckNonCapturing(call);
+        calls.Add(new PersistentCall(target, (o, a) => call((TTarget)o, (TArg)a!), argument));
         return this;
     }
 
@@ -37,7 +49,7 @@ public sealed class EventHook
         {
             var c = calls[i];
             if (PersistentCall.TargetUsable(c.Target))
-                c.Invoke(c.Target!);
+                c.Invoke(c.Target!, c.Argument);
         }
         var m = listeners.Count;
         for (var i = 0; i < m && i < listeners.Count; i++)
@@ -48,7 +60,7 @@ public sealed class EventHook
     {
         var copy = new EventHook();
         foreach (var c in calls)
-            copy.calls.Add(c with { Target = map(c.Target) });
+            copy.calls.Add(c with { Target = map(c.Target), Argument = map(c.Argument) });
         return copy;
     }
 }
@@ -106,7 +118,7 @@ public sealed class EventHook<T>
     }
 }
 
-internal readonly record struct PersistentCall(object? Target, Action<object> Invoke)
+internal readonly record struct PersistentCall(object? Target, Action<object, object?> Invoke, object? Argument = null)
 {
     internal static void CheckNonCapturing(Delegate d)
     {

@@ -30,26 +30,29 @@ public static class GameLauncher
             Console.Error.WriteLine($"there is no scene {options.Scene}; the build has {string.Join(", ", scenes.Indices)}");
             return 2;
         }
-        if (options.ThenScene is int then)
+        if (options.ThenScene is int then && !scenes.Contains(then))
         {
-            if (!scenes.Contains(then))
-            {
-                Console.Error.WriteLine($"there is no scene {then}; the build has {string.Join(", ", scenes.Indices)}");
-                return 2;
-            }
-            StartUpRedirect.Install(scenes, then);
+            Console.Error.WriteLine($"there is no scene {then}; the build has {string.Join(", ", scenes.Indices)}");
+            return 2;
         }
         if (options.Headless)
             return RunHeadless(options, scenes, services, platformInfo);
         // The window replaces the silent sound, the fixed display and the fixed-width text measure with its own.
         return Desktop.DesktopHost.Run(scenes, services, new Desktop.DesktopRunOptions(options.Scene, options.Frames, options.Screenshot),
-            Console.Error, world => platformInfo.OnQuit = world.Quit);
+            Console.Error, world =>
+            {
+                platformInfo.OnQuit = world.Quit;
+                if (options.ThenScene is int then)
+                    OpenAfterStartUp.Add(world, then);
+            });
     }
 
     private static int RunHeadless(LaunchOptions options, SceneRegistry scenes, PlatformServices services, DesktopPlatformInfo platformInfo)
     {
         var world = new World(scenes, services);
         platformInfo.OnQuit = world.Quit;
+        if (options.ThenScene is int then)
+            OpenAfterStartUp.Add(world, then);
         world.LoadSceneNow(options.Scene);
         var limit = options.Frames ?? int.MaxValue;
         for (var i = 0; i < limit && !world.QuitRequested; i++)

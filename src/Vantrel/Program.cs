@@ -7,6 +7,7 @@ using Vantrel.Engine.Platform;
 using Vantrel.Engine.Rendering;
 
 var scene = new Option<int>("--scene") { Description = "Open this build index first (the guards send story scenes to scene 0)", DefaultValueFactory = _ => 0 };
+var thenScene = new Option<int?>("--then-scene") { Description = "Start as usual, then open this build index once the game manager is up (to look at a story scene)" };
 var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save file and settings in this folder" };
 var headless = new Option<bool>("--headless") { Description = "Run without a window (scripted runs, servers)" };
 var frames = new Option<int?>("--frames") { Description = "Run this many frames, then quit" };
@@ -15,9 +16,8 @@ var platform = new Option<string>("--platform") { Description = "windows, macos,
 platform.AcceptOnlyFromAmong("windows", "macos", "android", "ios");
 var screenshot = new Option<string?>("--screenshot") { Description = "With --frames: write the last frame to this PNG file" };
 var cloudDir = new Option<string?>("--cloud-dir") { Description = "Folder for the cloud saved game (a synced folder)" };
-var thenScene = new Option<int?>("--then-scene") { Description = "Start as usual, then load this build index once start-up moves on (to try out or photograph a scene)" };
 
-var root = new RootCommand("Vantrel, a story game") { scene, dataDir, headless, frames, language, platform, screenshot, cloudDir, thenScene };
+var root = new RootCommand("Vantrel, a story game") { scene, thenScene, dataDir, headless, frames, language, platform, screenshot, cloudDir };
 root.SetAction(result =>
 {
     var options = new LaunchOptions(

@@ -72,8 +72,11 @@ public static class Commands
         var folder = Path.Combine(project.TextDir, table.SourceFolder);
         Directory.CreateDirectory(folder);
         var sources = TableReader.ToSources(tsv, project.Speakers);
+        // Lines a chapter folder gives stay in that folder; writing them here too would give them twice.
+        var inChapters = project.ChapterIndices(table.Name);
         foreach (var language in TextLanguage.All)
         {
+            sources[language].RemoveAll(e => inChapters.Contains(e.Index));
             var path = Path.Combine(folder, language.Code + ".txt");
             if (File.Exists(path) && !force)
             {

@@ -6,7 +6,9 @@ namespace Vantrel.TextTool;
 /// <summary>
 /// The text sources of the game: the speakers, the tables with their row counts, and one source file per
 /// table and language, read from <c>src/Vantrel.Content/text</c>; the built assets go to
-/// <c>src/Vantrel.Content/content/tables</c>.
+/// <c>src/Vantrel.Content/content/tables</c>. A chapter may keep its own script beside the tables, one file
+/// per language in <c>chapters/&lt;folder&gt;/</c>; <c>chapters.txt</c> says which table each folder belongs to,
+/// and its lines join that table's (an index given in two files is an error).
 /// </summary>
 public sealed class TextProject
 {
@@ -23,6 +25,15 @@ public sealed class TextProject
     public List<Speaker> Speakers { get; } = [];
 
     public List<TextTable> Tables { get; } = [];
+
+    /// <summary>The chapter folders (under chapters/) and the table each one's lines belong to.</summary>
+    public List<(string Folder, string Table)> Chapters { get; } = [];
+
+    private readonly Dictionary<string, HashSet<int>> chapterIndices = [];
+
+    /// <summary>The text indices of a table that chapter folders give (in any column); they are kept there, not in the table's folder.</summary>
+    public IReadOnlySet<int> ChapterIndices(string table) =>
+        chapterIndices.TryGetValue(table, out var set) ? set : new HashSet<int>();
 
     public List<Problem> Problems { get; } = [];
 
@@ -48,6 +59,7 @@ public sealed class TextProject
         var p = new TextProject(textDir, tablesDir);
         p.ReadSpeakers();
         p.ReadManifest();
+        p.ReadChapters();
         foreach (var table in p.Tables)
             p.ReadSources(table);
         return p;
@@ -127,43 +139,93 @@ public sealed class TextProject
         }
     }
 
-    private void ReadSources(TextTable table)
+    private void ReadChapters()
     {
-        for (var col = 0; col < TextLanguage.All.Count; col++)
+        // Optional: a checkout without chapter scripts has no chapters.txt.
+        var text = ReadFile("chapters.txt");
+        if (text is null)
+            return;
+        foreach (var (line, w) in DataLines(text))
         {
-            var language = TextLanguage.All[col];
-            var name = Path.Combine(table.SourceFolder, language.Code + ".txt");
-            var text = ReadFile(name);
-            if (text is null)
+            var at = $"chapters.txt:{line}";
+            if (w.Length != 2 || w[0].Contains("..", StringComparison.Ordinal) || w[0].IndexOfAny(['/', '\\']) >= 0)
             {
-                Problems.Add(Problem.Warning(name, "no source file; the column stays empty"));
+                Problems.Add(Problem.Error(at, "expected: chapter-folder table-name"));
                 continue;
             }
-            foreach (var e in SourceFile.Parse(text, name, Problems))
+            if (!Tables.Any(t => t.Name == w[1]))
             {
-                var at = $"{name}:{e.Line}";
-                if (e.Index >= table.Rows.Length)
-                {
-                    Problems.Add(Problem.Error(at, $"text {e.Index} is beyond the {table.Rows.Length} rows of {table.Name} (raise the count in tables.txt)"));
-                    continue;
-                }
-                if (SpeakerByKey(e.Speaker) is null)
-                {
-                    Problems.Add(Problem.Error(at, $"text {e.Index}: speaker \"{e.Speaker}\" is not in speakers.txt"));
-                    continue;
-                }
-                var row = table.Rows[e.Index];
-                row.Texts[col] = e.Text;
-                if (language == TextLanguage.English || row.Speaker is null)
-                {
-                    if (row.Speaker is not null && row.Speaker != e.Speaker)
-                        Problems.Add(Problem.Warning(at, $"text {e.Index}: English gives speaker \"{e.Speaker}\", another language \"{row.Speaker}\"; English is used"));
-                    row.Speaker = e.Speaker;
-                }
-                else if (row.Speaker != e.Speaker)
-                {
-                    Problems.Add(Problem.Warning(at, $"text {e.Index}: speaker \"{e.Speaker}\" differs from \"{row.Speaker}\"; the English one is used"));
-                }
+                Problems.Add(Problem.Error(at, $"chapter {w[0]}: there is no table {w[1]} in tables.txt"));
+                continue;
+            }
+            if (!Directory.Exists(Path.Combine(TextDir, "chapters", w[0])))
+            {
+                Problems.Add(Problem.Error(at, $"chapter {w[0]}: no folder chapters/{w[0]}"));
+                continue;
+            }
+            Chapters.Add((w[0], w[1]));
+        }
+    }
+
+    private void ReadSources(TextTable table)
+    {
+        var folders = new List<(string Folder, bool Required)> { (table.SourceFolder, true) };
+        foreach (var (folder, name) in Chapters)
+            if (name == table.Name)
+                folders.Add((Path.Combine("chapters", folder), false));
+        for (var col = 0; col < TextLanguage.All.Count; col++)
+        {
+            var givenIn = new Dictionary<int, string>();
+            foreach (var (folder, required) in folders)
+                ReadSource(table, col, folder, required, givenIn);
+        }
+    }
+
+    private void ReadSource(TextTable table, int col, string folder, bool required, Dictionary<int, string> givenIn)
+    {
+        var language = TextLanguage.All[col];
+        var name = Path.Combine(folder, language.Code + ".txt");
+        var text = ReadFile(name);
+        if (text is null)
+        {
+            Problems.Add(Problem.Warning(name, required ? "no source file; the column stays empty" : "no source file; the chapter's lines stay empty in this column"));
+            return;
+        }
+        foreach (var e in SourceFile.Parse(text, name, Problems))
+        {
+            var at = $"{name}:{e.Line}";
+            if (!givenIn.TryAdd(e.Index, name))
+            {
+                Problems.Add(Problem.Error(at, $"text {e.Index} is also given in {givenIn[e.Index]}; the first one is kept"));
+                continue;
+            }
+            if (e.Index >= table.Rows.Length)
+            {
+                Problems.Add(Problem.Error(at, $"text {e.Index} is beyond the {table.Rows.Length} rows of {table.Name} (raise the count in tables.txt)"));
+                continue;
+            }
+            if (SpeakerByKey(e.Speaker) is null)
+            {
+                Problems.Add(Problem.Error(at, $"text {e.Index}: speaker \"{e.Speaker}\" is not in speakers.txt"));
+                continue;
+            }
+            if (!required)
+            {
+                if (!chapterIndices.TryGetValue(table.Name, out var indices))
+                    chapterIndices[table.Name] = indices = [];
+                indices.Add(e.Index);
+            }
+            var row = table.Rows[e.Index];
+            row.Texts[col] = e.Text;
+            if (language == TextLanguage.English || row.Speaker is null)
+            {
+                if (row.Speaker is not null && row.Speaker != e.Speaker)
+                    Problems.Add(Problem.Warning(at, $"text {e.Index}: English gives speaker \"{e.Speaker}\", another language \"{row.Speaker}\"; English is used"));
+                row.Speaker = e.Speaker;
+            }
+            else if (row.Speaker != e.Speaker)
+            {
+                Problems.Add(Problem.Warning(at, $"text {e.Index}: speaker \"{e.Speaker}\" differs from \"{row.Speaker}\"; the English one is used"));
             }
         }
     }

@@ -16,8 +16,8 @@ public static class ProgressRegistry
         new(1, "unclaimed_001", false),
         new(2, "unclaimed_002", false),
         new(3, "unclaimed_003", false),
-        new(4, "ending_01", false),
-        new(5, "ending_02", false),
+        new(4, "ending_01_one_more_cup", false), // chapter 1 bad ending: Tavione stays at the tea party
+        new(5, "ending_02_tea_gave_up", false), // chapter 1: gave up the tea-party battle
         new(6, "screen_post_processing", false), // screen post-processing on (high preset, options)
         new(7, "unclaimed_007", false),
         new(8, "achievement_00_earned", false),
@@ -42,9 +42,9 @@ public static class ProgressRegistry
         new(27, "ending_07", false),
         new(28, "ending_08", false),
         new(29, "ending_09", false),
-        new(30, "unclaimed_030", false),
-        new(31, "unclaimed_031", false),
-        new(32, "unclaimed_032", false),
+        new(30, "ch1_kept_invitation", false), // chapter 1, question 1: kept the invitation in her pocket
+        new(31, "ch1_accepted_cup", false), // chapter 1, question 2: sipped the Hostess's tea
+        new(32, "ch1_done", false), // chapter 1 played to its epilogue
         new(33, "unclaimed_033", false),
         new(34, "unclaimed_034", false),
         new(35, "unclaimed_035", false),
@@ -170,6 +170,8 @@ public static class ProgressRegistry
         new(155, "unclaimed_155", false),
         new(156, "language_settled", false), // the language was taken from the system once
         new(157, "maze_in_one_pass", false), // maze coffee route done in one pass; achievement 23
+        new(158, "auto_advance", false), // options: the dialogue moves on by itself
+        new(159, "skip_read_lines", false), // dialogue: lines shown before go by without holding the skip key
     ];
 
     public static readonly ProgressEntry<int>[] Ints =
@@ -187,6 +189,7 @@ public static class ProgressRegistry
         new(10, "resolution", 0), // index into the display's resolutions
         new(11, "language", 0), // a language value; settled from the system at the first start
         new(12, "story_scene_to_continue", 0), // build index of the last story scene started; 0 before the story
+        new(13, "text_speed", 1), // options: 0 slow, 1 normal, 2 fast, 3 instant
     ];
 
     public static readonly ProgressEntry<float>[] Floats =
@@ -199,6 +202,14 @@ public static class ProgressRegistry
     public static readonly ProgressEntry<string?>[] Texts =
     [
         new(0, "unclaimed_text_000", ""),
+        new(1, "key_next", ""), // options: keyboard key of "AButton" (a key name); empty is the default
+        new(2, "key_back", ""), // keyboard key of "BButton"
+        new(3, "key_pause", ""), // keyboard key of "Start"
+        new(4, "key_skip", ""), // keyboard key of "Skip"
+        new(5, "key_breathe", ""), // keyboard key of "RB"
+        new(6, "read_lines_d1", ""), // text indices of D1 shown at least once, as ranges "0-34,100-137"
+        new(7, "read_lines_d2", ""), // the same for D2
+        new(8, "read_lines_d3", ""), // the same for D3
     ];
 
     /// <summary>The bool list of a new game, as the manager holds it.</summary>

@@ -2,7 +2,10 @@ using Vantrel.Engine;
 
 namespace Vantrel.Content.Scenes;
 
-/// <summary>Scene 72, where start-up goes while the first run is not done (bool flag 26 clear); a plain card for now.</summary>
+/// <summary>
+/// Scene 72, where start-up goes while the first run is not done (bool flag 26 clear); a plain card for now,
+/// from which a press of "AButton" starts a new game at the first story scene.
+/// </summary>
 public static class FirstRunScene
 {
     public const int Index = 72;
@@ -11,11 +14,13 @@ public static class FirstRunScene
     {
         if (!SceneGuard.Add())
             return;
-        Presentation.ScenePresentation.Add();
+        var presentation = Presentation.ScenePresentation.Add();
         new SceneObject("FirstRunScreen").AddComponent<PlaceholderScreen>(p =>
         {
             p.title = "Vantrel";
-            p.subtitle = "A paper town is waiting.";
+            p.subtitle = "A paper town is waiting. Press Space to begin.";
         });
+        new SceneObject("NewGame").AddComponent<PressToBegin>(b =>
+            b.onPress.Add(presentation.Transitions, Vantrel.Game.Presentation.ContinuePoint.FirstStoryScene, static (t, i) => t.ChangeScene(i)));
     }
 }

@@ -95,6 +95,16 @@ public static class TextIndex
     public const int No = 4686;
     public const int Skip = 4687;
 
+    // Dialogue settings on the pause panel.
+    public const int DialogueTextSpeed = 4688;
+    public const int DialogueSpeedSlow = 4689;
+    public const int DialogueSpeedNormal = 4690;
+    public const int DialogueSpeedFast = 4691;
+    public const int DialogueSpeedInstant = 4692;
+    public const int DialogueAutoAdvance = 4693;
+    public const int DialogueSkipRead = 4694;
+    public const int DialogueSkipHint = 4695;
+
     /// <summary>Every index above, for checks.</summary>
     public static IReadOnlyList<int> All { get; } = typeof(TextIndex).GetFields()
         .Where(f => f.IsLiteral && f.FieldType == typeof(int))

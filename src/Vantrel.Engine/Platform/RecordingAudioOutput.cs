@@ -1,9 +1,8 @@
 using Vantrel.Engine.Audio;
-using Vantrel.Engine.Platform;
 
-namespace Vantrel.Engine.Tests.Audio;
+namespace Vantrel.Engine.Platform;
 
-/// <summary>An output that keeps every voice it ever started, with its live volume, pitch and position.</summary>
+/// <summary>An output for tests that keeps every voice it ever started, with its live volume, pitch and position.</summary>
 public sealed class RecordingAudioOutput : IAudioOutput
 {
     public sealed class Voice

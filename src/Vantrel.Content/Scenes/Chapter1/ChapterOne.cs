@@ -1,0 +1,59 @@
+using Vantrel.Engine.Rendering;
+using Vantrel.Game.Core;
+using static Vantrel.Content.Scenes.Story.StoryArt;
+
+namespace Vantrel.Content.Scenes.Chapter1;
+
+/// <summary>
+/// Chapter 1, "The Invitation": its scenes, the flags its questions set, and where it leads. The lines are in
+/// text table D1 (indices 0-299, see docs/notes/chapter1.md).
+/// </summary>
+public static class ChapterOne
+{
+    public const int Arrival = 10;
+    public const int Walk = 11;
+    public const int TeaParty = 12;
+    public const int Epilogue = 13;
+
+    /// <summary>The tea-party battle, where the last question's "no" leads (its build index; the battle fills it).</summary>
+    public const int TeaPartyBattle = 20;
+
+    /// <summary>Line of D1 with the chapter's title.</summary>
+    public const int TitleText = 90;
+
+    /// <summary>Question 1: the invitation was kept in her pocket (set) or let go (clear).</summary>
+    public const int KeptInvitation = 30;
+
+    /// <summary>Question 2: she sipped the Hostess's tea (set) or only held the cup (clear).</summary>
+    public const int AcceptedCup = 31;
+
+    /// <summary>Set when the chapter's epilogue ends.</summary>
+    public const int ChapterDone = 32;
+
+    /// <summary>The bad ending "One More Cup" (the last question answered with one more cup); a counted ending.</summary>
+    public const int EndingOneMoreCup = 4;
+
+    /// <summary>The battle's "give up" ending (lines 275-280); a counted ending, set by the battle.</summary>
+    public const int EndingGaveUp = 5;
+
+    /// <summary>A flag that is set at every start before any scene runs: the activator of a scene's default group.</summary>
+    public const int AlwaysSet = FlagIndex.LanguageSettled;
+
+    /// <summary>
+    /// The speaker pictures of a run of lines, one letter per line: N, W, S, M for Tavione neutral, worried,
+    /// surprised, smiling; h and a for the Hostess calm and angry; - for none.
+    /// </summary>
+    public static Sprite?[] Pictures(string letters) => [.. letters.Select(PictureOf)];
+
+    public static Sprite? PictureOf(char letter) => letter switch
+    {
+        'N' => TavioneNeutral,
+        'W' => TavioneWorried,
+        'S' => TavioneSurprised,
+        'M' => TavioneSmiling,
+        'h' => HostessNeutral,
+        'a' => HostessAngry,
+        '-' => null,
+        _ => throw new ArgumentException($"no picture is called '{letter}'", nameof(letter)),
+    };
+}

@@ -1,0 +1,42 @@
+using Vantrel.Content.Audio;
+using Vantrel.Content.Scenes.Story;
+using Vantrel.Engine;
+using Vantrel.Game.Story;
+using static Vantrel.Content.Scenes.Chapter1.ChapterOne;
+
+namespace Vantrel.Content.Scenes.Chapter1;
+
+/// <summary>
+/// Scene 13, chapter 1: after the tea-party battle is won, the Hostess lets her guests go. The battle's win
+/// hooks lead here. One line follows question 1 (what became of the invitation).
+/// </summary>
+public static class EpilogueScene
+{
+    public const int Lost = 0;
+    public const int Kept = 1;
+
+    public static void Build(World world)
+    {
+        if (!StoryScene.Begin(world, EpisodeText.E1, TitleText, MusicCatalogue.Menu, out var s))
+            return;
+        s.AddBackground("tea_party");
+        s.Ui.use_next_events = true;
+
+        IEnumerable<EventHook> Telling(int invitationLine)
+        {
+            var lines = s.Lines(260, ChapterOne.Pictures("NNhhMSh")).ToList();
+            StoryScene.Also(lines[0], h => h.Add(s.Actions, static a => a.SaveGame()));
+            lines.Add(s.Line(invitationLine, StoryArt.TavioneSmiling));
+            lines.AddRange(s.Lines(269, ChapterOne.Pictures("MM")));
+            // The chapter is done: the next one when it exists, the menu until then.
+            lines.Add(s.Leave(StoryRoute.MainMenu, before: h => h
+                .Add(s.Actions, static a => a.StopPlayTime())
+                .Add(s.Actions, ChapterDone, static (a, f) => a.SetEventTrue(f))));
+            return lines;
+        }
+
+        s.Groups(
+            ("epilogue_lost", AlwaysSet, [.. Telling(268)]),
+            ("epilogue_kept", KeptInvitation, [.. Telling(267)]));
+    }
+}

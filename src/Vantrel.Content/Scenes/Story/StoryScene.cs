@@ -1,0 +1,164 @@
+using Vantrel.Content.Presentation;
+using Vantrel.Content.Templates;
+using Vantrel.Engine;
+using Vantrel.Engine.Rendering;
+using Vantrel.Engine.UI;
+using Vantrel.Game.Core;
+using Vantrel.Game.Menus;
+using Vantrel.Game.Presentation;
+using Vantrel.Game.Story;
+
+namespace Vantrel.Content.Scenes.Story;
+
+/// <summary>
+/// What every story scene is made of, for its builder to call right after the guard: the presentation (fades,
+/// camera, scene actions), the continue point, the music, the backgrounds and the dialogue screen, plus the
+/// small steps the scene's groups are written with. A step that shows a line sets the speaker picture and
+/// writes the line; a question step asks; a jump step starts another group; a leave step hides the next
+/// button (so a second press cannot fire it again), saves when asked, and fades to another scene.
+/// </summary>
+public sealed class StoryScene
+{
+    private readonly SceneObject backgrounds;
+
+    private StoryScene(World world, EpisodeText table, int titleIndex, int music)
+    {
+        World = world;
+        Presentation = ScenePresentation.Add();
+        new SceneObject("ContinuePoint").AddComponent<ContinuePoint>();
+        new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = music);
+
+        backgrounds = new SceneObject("Backgrounds", null, ui: true);
+        backgrounds.AddComponent<Canvas>(c => c.sortingOrder = -10);
+
+        var title = Game_Manager.instance?.dialogues?.GetLine(titleIndex, table) ?? "";
+        Dialogue = DialogueScreen.Spawn(table, title, Presentation.Transitions, StoryRoute.Resolve(world, StoryRoute.MainMenu));
+        Ui = Dialogue.Screen;
+    }
+
+    /// <summary>
+    /// Starts a story scene: false (and nothing built) when the guard sends the game to scene 0. Otherwise
+    /// <paramref name="scene"/> holds the parts to write the groups with.
+    /// </summary>
+    public static bool Begin(World world, EpisodeText table, int titleIndex, int music, out StoryScene scene)
+    {
+        scene = null!;
+        if (!SceneGuard.Add())
+            return false;
+        scene = new StoryScene(world, table, titleIndex, music);
+        return true;
+    }
+
+    public World World { get; }
+
+    public ScenePresentationObjects Presentation { get; }
+
+    public DialogueScreenObjects Dialogue { get; }
+
+    public UI_Gameplay Ui { get; }
+
+    public UsefulFunctions Actions => Presentation.Actions;
+
+    /// <summary>A full-screen background behind the dialogue screen; only the active one shows.</summary>
+    public SceneObject AddBackground(string art, bool active = true)
+    {
+        var o = new SceneObject(art, backgrounds.Transform, ui: true);
+        ((RectTransform)o.Transform).Fill();
+        o.AddComponent<Image>(i =>
+        {
+            i.sprite = StoryArt.Background(art);
+            i.raycastTarget = false;
+        });
+        o.SetActive(active);
+        return o;
+    }
+
+    /// <summary>Makes the scene's groups, in list order, from their steps.</summary>
+    public void Groups(params (string Name, int Activator, EventHook[] Steps)[] groups)
+    {
+        Ui.next_events = [.. groups.Select(g => new EventosNext
+        {
+            name_events_group = g.Name,
+            index_event_activator = g.Activator,
+            DialoguesEvents = g.Steps,
+        })];
+    }
+
+    // ---- Steps ------------------------------------------------------------------------------------------
+
+    /// <summary>Shows <paramref name="picture"/> (none hides the picture) and writes line <paramref name="index"/>.</summary>
+    public EventHook Line(int index, Sprite? picture) =>
+        new EventHook()
+            .Add(Ui, picture, static (u, p) => u.SetTavioneExpression(p))
+            .Add(Ui, index, static (u, i) => u.WriteMessage(i));
+
+    /// <summary>Lines in order, each with its picture.</summary>
+    public IEnumerable<EventHook> Lines(params (int Index, Sprite? Picture)[] lines) => lines.Select(l => Line(l.Index, l.Picture));
+
+    /// <summary>Consecutive lines from <paramref name="first"/> on, one per picture.</summary>
+    public IEnumerable<EventHook> Lines(int first, IReadOnlyList<Sprite?> pictures) =>
+        pictures.Select((p, k) => Line(first + k, p));
+
+    /// <summary>Shows <paramref name="picture"/> and asks <paramref name="question"/>.</summary>
+    public EventHook Ask(QuestionData question, Sprite? picture) =>
+        new EventHook()
+            .Add(Ui, picture, static (u, p) => u.SetTavioneExpression(p))
+            .Add(Ui, question, static (u, q) => u.ActiveQuestion(q));
+
+    /// <summary>A step that starts group <paramref name="group"/> at once (its first line is written).</summary>
+    public EventHook Jump(int group) => new EventHook().Add(Ui, group, static (u, g) => u.CallEventsDialogues(g));
+
+    /// <summary>
+    /// The last step of a scene: hides the next button, sets and saves <paramref name="saveFlag"/> when one is
+    /// given (else saves when <paramref name="save"/>), then fades to <paramref name="scene"/> (resolved against
+    /// the build, see <see cref="StoryRoute"/>).
+    /// </summary>
+    /// <param name="before">Calls made after the button is hidden and before the save (a flag, the play-time clock).</param>
+    public EventHook Leave(int scene, bool save = true, int? saveFlag = null, Action<EventHook>? before = null)
+    {
+        var hook = new EventHook().Add(Ui.btn_next!, static o => o.SetActive(false));
+        before?.Invoke(hook);
+        if (saveFlag is int flag)
+            hook.Add(Actions, flag, static (a, f) => a.SaveEvent(f));
+        else if (save)
+            hook.Add(Actions, static a => a.SaveGame());
+        return hook.Add(Presentation.Transitions, StoryRoute.Resolve(World, scene), static (t, s) => t.ChangeScene(s));
+    }
+
+    /// <summary>
+    /// A question of this scene's table. Each answer's hook hides the question box, sets or clears its flag
+    /// (a flag of -1: none) and starts its group.
+    /// </summary>
+    public QuestionData Question(string name, int text, (int Text, int Flag, bool Set, int Group) answer1, (int Text, int Flag, bool Set, int Group) answer2)
+    {
+        var q = new SceneObject(name).AddComponent<QuestionData>(d =>
+        {
+            d.index_question = text;
+            d.index_a1 = answer1.Text;
+            d.index_a2 = answer2.Text;
+        });
+        q.q1 = Answer(answer1.Flag, answer1.Set, answer1.Group);
+        q.q2 = Answer(answer2.Flag, answer2.Set, answer2.Group);
+        return q;
+    }
+
+    private EventHook Answer(int flag, bool set, int group)
+    {
+        var hook = new EventHook().Add(Dialogue.QuestionBox, static o => o.SetActive(false));
+        if (flag >= 0)
+        {
+            if (set)
+                hook.Add(Ui, flag, static (u, f) => u.SetEventTrue(f));
+            else
+                hook.Add(Actions, flag, static (a, f) => a.SetFalseEvent(f));
+        }
+        return hook.Add(Ui, group, static (u, g) => u.CallEventsDialogues(g));
+    }
+
+    /// <summary>Adds more calls to a step (a flag, a sound, a background change) after what it already does.</summary>
+    public static EventHook Also(EventHook step, Action<EventHook> more)
+    {
+        more(step);
+        return step;
+    }
+}
