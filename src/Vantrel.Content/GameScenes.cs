@@ -10,6 +10,7 @@ public static class GameScenes
         var r = new SceneRegistry();
         r.Register(0, "start", Scenes.StartScene.Build);
         r.Register(1, "title", Scenes.TitleScene.Build);
+        r.Register(3, "main menu", Scenes.MainMenuScene.Build);
         r.Register(Scenes.Chapter1.ChapterOne.Arrival, "chapter 1: arrival", Scenes.Chapter1.ArrivalScene.Build);
         r.Register(Scenes.Chapter1.ChapterOne.Walk, "chapter 1: the walk", Scenes.Chapter1.WalkScene.Build);
         r.Register(Scenes.Chapter1.ChapterOne.TeaParty, "chapter 1: the tea party", Scenes.Chapter1.TeaPartyScene.Build);

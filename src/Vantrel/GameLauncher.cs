@@ -20,10 +20,13 @@ public static class GameLauncher
             Display = new MemoryDisplay(),
             Platform = platformInfo,
             SecureStore = new FileSecureStore(data.PathOf("secure-store.json")),
-            GameService = new MemoryGameService(),
+            // Our own service on this machine: achievements in the data folder, the cloud save in a folder a
+            // sync tool may share (inside the data folder unless --cloud-dir points elsewhere).
+            GameService = new LocalGameService(data, options.CloudDir ?? Path.Combine(data.Location, "cloud")),
             DataFolder = data,
             TextRenderer = new FixedWidthTextRenderer(),
         };
+        Content.Scenes.DeveloperStart.Request(options.OpenScreen);
         var scenes = GameScenes.CreateRegistry();
         if (!scenes.Contains(options.Scene))
         {

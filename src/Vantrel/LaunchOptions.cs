@@ -10,4 +10,5 @@ public sealed record LaunchOptions(
     string Platform,
     string? Screenshot,
     string? CloudDir,
-    int? ThenScene = null);
+    int? ThenScene = null,
+    string? OpenScreen = null);

@@ -172,6 +172,7 @@ public static class ProgressRegistry
         new(157, "maze_in_one_pass", false), // maze coffee route done in one pass; achievement 23
         new(158, "auto_advance", false), // options: the dialogue moves on by itself
         new(159, "skip_read_lines", false), // dialogue: lines shown before go by without holding the skip key
+        new(160, "display_chosen", false), // options: a display mode was chosen; applied at every start
     ];
 
     public static readonly ProgressEntry<int>[] Ints =

@@ -32,6 +32,9 @@ public static class StartScene
         });
         manager.dialogues = managerObject.AddComponent<DialogueController>(d => Tables.TextTables.Author(d, world.Services.ContentRoot));
 
+        // The game-service manager signs the player in as the game starts, and stays for the whole run.
+        Services.GameServiceTemplate.Spawn();
+
         // The audio manager is created here like the game manager, and stays for the whole run.
         Audio.AudioManagerTemplate.Spawn();
         new SceneObject("Music").AddComponent<Vantrel.Game.Presentation.AudioBC_Activator>(a => a.index_bc = Audio.MusicCatalogue.Menu);

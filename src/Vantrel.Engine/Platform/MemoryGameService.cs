@@ -13,6 +13,8 @@ public sealed class MemoryGameService : IGameService
 
     public int AchievementsUIShown { get; private set; }
 
+    public bool HasAchievementsUI { get; set; } = true;
+
     public void SignIn(Action<bool> done)
     {
         IsSignedIn = SignInSucceeds;
@@ -31,6 +33,21 @@ public sealed class MemoryGameService : IGameService
     }
 
     public void ShowAchievementsUI() => AchievementsUIShown++;
+
+    public void LoadAchievements(Action<bool, IReadOnlyList<AchievementState>> done)
+    {
+        if (!IsSignedIn)
+        {
+            done(false, []);
+            return;
+        }
+        var best = new Dictionary<string, double>();
+        foreach (var (id, p) in Reports)
+            best[id] = Math.Max(best.GetValueOrDefault(id), p);
+        done(true, [.. best.Select(static kv => new AchievementState(kv.Key, kv.Value, kv.Value >= 100 ? DateTime.UnixEpoch : null))]);
+    }
+
+    public void OpenSavedGame(string name, Action<bool> done) => done(IsSignedIn);
 
     public void WriteSavedGame(string name, byte[] data, string description, TimeSpan playedTime, Action<bool> done)
     {

@@ -18,6 +18,9 @@ public static class FlagIndex
     public const int LanguageSettled = 156;
     public const int MazeInOnePass = 157;
 
+    /// <summary>The player has chosen a display mode in the options; from then on it is applied at start.</summary>
+    public const int DisplayChosen = 160;
+
     /// <summary>The 30 endings; the ending counter counts the set ones.</summary>
     public static readonly int[] Endings =
     [

@@ -105,6 +105,49 @@ public static class TextIndex
     public const int DialogueSkipRead = 4694;
     public const int DialogueSkipHint = 4695;
 
+    // Menus, chapter select, options, achievements and cloud saves (4800 to 4899).
+    public const int ComingSoon = 4800;
+    public const int AchievementUnlocked = 4801;
+    public const int AchievementLocked = 4802;
+    public const int AchievementUnlockedOn = 4803;
+    public const int CloudSaves = 4804;
+    public const int CloudSave = 4805;
+    public const int CloudLoad = 4806;
+    public const int KeychainSave = 4807;
+    public const int KeychainLoad = 4808;
+    public const int SignIn = 4809;
+    public const int OptionMusicVolume = 4810;
+    public const int OptionEffectsVolume = 4811;
+    public const int Controls = 4817;
+    public const int ResetControls = 4818;
+    public const int PressAKey = 4819;
+    public const int ControlNext = 4820;
+    public const int ControlPause = 4821;
+    public const int ControlSkip = 4822;
+    public const int ControlBreathe = 4823;
+    public const int ControlBack = 4824;
+    public const int SectionDisplay = 4825;
+    public const int SectionSound = 4826;
+    public const int SectionStory = 4827;
+    public const int SectionFilters = 4828;
+    public const int PracticeArena = 4829;
+
+    /// <summary>The seven districts' names, chapter 1 first (4830 to 4836).</summary>
+    public const int ChapterNames = 4830;
+
+    public const int EpisodeArrival = 4840;
+    public const int EpisodeWalk = 4841;
+    public const int EpisodeTeaParty = 4842;
+    public const int DifficultyEasyHint = 4845;
+    public const int DifficultyNormalHint = 4846;
+    public const int DifficultyHardHint = 4847;
+
+    /// <summary>The 24 achievements' names in achievement-index order (4850 to 4873).</summary>
+    public const int AchievementNames = 4850;
+
+    /// <summary>The 24 achievements' descriptions in achievement-index order (4874 to 4897).</summary>
+    public const int AchievementDescriptions = 4874;
+
     /// <summary>Every index above, for checks.</summary>
     public static IReadOnlyList<int> All { get; } = typeof(TextIndex).GetFields()
         .Where(f => f.IsLiteral && f.FieldType == typeof(int))

@@ -69,8 +69,8 @@ public class ChapterPlaythroughTests
             d.Answer(stay);
             d.ReadUntilQuestionOrLeave(ChapterOne.TeaParty);
 
-            // Neither the battle nor the main menu is in this build yet: both roads come out at the title screen.
-            Assert.True(host.RunUntil(() => d.Scene == TitleScene.Index, 120));
+            // The battle is not in this build yet: both roads come out at the main menu.
+            Assert.True(host.RunUntil(() => d.Scene == MainMenuScene.Index, 120));
             var saved = install.Saved()!;
             if (stay == 1)
             {

@@ -26,7 +26,7 @@ public sealed class ChapterSourcesTests : IDisposable
     private void WriteProject(string chapters = "tea D1\n")
     {
         Write("speakers.txt", "0 narrator #FFFFFF Narrator\n1 ui #EEEEEE Screens\n2 tavione #FFD3E2 Tavione\n");
-        Write("tables.txt", "D1 10\nD2 4700\n");
+        Write("tables.txt", $"D1 10\nD2 {TextIndex.All.Max() + 1}\n");
         Write("chapters.txt", "# folder table\n" + chapters);
         foreach (var l in TextLanguage.All)
         {

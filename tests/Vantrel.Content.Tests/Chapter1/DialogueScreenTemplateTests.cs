@@ -205,7 +205,7 @@ public class DialogueScreenTemplateTests
             d.Tap(Key.Escape);
             d.Tap(Key.Down);
             d.Tap(Key.Enter);
-            Assert.True(host.RunUntil(() => d.Scene == TitleScene.Index, 120));
+            Assert.True(host.RunUntil(() => d.Scene == MainMenuScene.Index, 120));
         }
     }
 }

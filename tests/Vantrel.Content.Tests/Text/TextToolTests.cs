@@ -22,8 +22,12 @@ public sealed class TextToolTests : IDisposable
     }
 
     /// <summary>A small project: two speakers, a D2 long enough for the fixed texts, all of them in every column.</summary>
-    private void WriteProject(int rows = 4700, Func<TextLanguage, int, string?>? text = null)
+    // Long enough for every fixed text, wherever the highest one sits.
+    private static readonly int DefaultRows = TextIndex.All.Max() + 1;
+
+    private void WriteProject(int? rows = null, Func<TextLanguage, int, string?>? text = null)
     {
+        rows ??= DefaultRows;
         Write("speakers.txt", "# colours\n0 narrator #FFFFFF Narrator\n1 ui #EEEEEE Screens\n");
         Write("tables.txt", $"D2 {rows}\n");
         foreach (var l in TextLanguage.All)
@@ -122,7 +126,7 @@ public sealed class TextToolTests : IDisposable
 
         var tsv = TableWriter.Tsv(project.Tables[0], project.Speakers);
         var rows = tsv.Split('\n');
-        Assert.Equal(4700 + 2, rows.Length); // header, the rows, and the empty piece after the last line feed
+        Assert.Equal(DefaultRows + 2, rows.Length); // header, the rows, and the empty piece after the last line feed
         Assert.All(rows[1..^1], r => Assert.Equal(TextColumns.FieldCount, r.Split('\t').Length));
         Assert.Equal("3\t0\t", rows[4][..4]);
         Assert.Empty(TableCheck.ScanAsset("D2.tsv", tsv, project.Speakers.Count));

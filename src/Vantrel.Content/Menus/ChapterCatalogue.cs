@@ -1,0 +1,36 @@
+using Vantrel.Content.Scenes.Chapter1;
+using Vantrel.Engine.Rendering;
+using Vantrel.Game.Core;
+using Vantrel.Game.Story;
+
+namespace Vantrel.Content.Menus;
+
+/// <summary>
+/// The chapter select's districts, in story order, and their episodes: the name (D2), the build index it
+/// starts and the bool flag that unlocks it. An episode whose scene is not in the build shows as "coming
+/// soon", and so does a district without episodes.
+/// </summary>
+public static class ChapterCatalogue
+{
+    public sealed record Episode(int Name, int Scene, int UnlockFlag);
+
+    public sealed record Chapter(int Name, Sprite Icon, IReadOnlyList<Episode> Episodes);
+
+    public static IReadOnlyList<Chapter> Chapters { get; } =
+    [
+        new(TextIndex.ChapterNames, MenuArt.ChapterIcons[0],
+        [
+            // The first episode is always open (its flag is set at every start); the others once the chapter
+            // has been played to its end, to be played again from there.
+            new(TextIndex.EpisodeArrival, ChapterOne.Arrival, ChapterOne.AlwaysSet),
+            new(TextIndex.EpisodeWalk, ChapterOne.Walk, ChapterOne.ChapterDone),
+            new(TextIndex.EpisodeTeaParty, ChapterOne.TeaParty, ChapterOne.ChapterDone),
+        ]),
+        new(TextIndex.ChapterNames + 1, MenuArt.ChapterIcons[1], []),
+        new(TextIndex.ChapterNames + 2, MenuArt.ChapterIcons[2], []),
+        new(TextIndex.ChapterNames + 3, MenuArt.ChapterIcons[3], []),
+        new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4], []),
+        new(TextIndex.ChapterNames + 5, MenuArt.ChapterIcons[5], []),
+        new(TextIndex.ChapterNames + 6, MenuArt.ChapterIcons[6], []),
+    ];
+}
