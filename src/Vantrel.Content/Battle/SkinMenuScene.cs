@@ -5,6 +5,7 @@ using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Costumes;
+using Vantrel.Game.Menus;
 using Vantrel.Game.Story;
 
 namespace Vantrel.Content.Battle;
@@ -70,14 +71,14 @@ public static class SkinMenuScene
         var practice = Hud.PaperButton("Practice", p, new RectF(110, 790, 460, 98), TextIndex.PracticeArena, 36f);
         var toPractice = practice.SceneObject.AddComponent<SceneButton>(s =>
         {
-            s.scene_index = PracticeArenaScene.Index;
+            s.scene = PracticeArenaScene.Index;
             s.transitions = presentation.Transitions;
         });
         practice.onClick.Add(toPractice, static s => s.Go());
         var back = Hud.PaperButton("Back", p, new RectF(630, 790, 460, 98), TextIndex.Back, 36f);
         var toMenu = back.SceneObject.AddComponent<SceneButton>(s =>
         {
-            s.scene_index = 3;
+            s.scene = MainMenuScene.Index;
             s.transitions = presentation.Transitions;
         });
         back.onClick.Add(toMenu, static s => s.Go());

@@ -78,9 +78,9 @@ public class PracticeArenaTests
         Assert.Contains("ganaste", a.World.Log);
         Assert.True(a.Ending.panel!.ActiveSelf);
         Assert.Equal(English(TextIndex.PracticeWon), a.Ending.message!.text);
-        // Three seconds on the message, then the fade-out; no scene 3 in the build yet, so back to scene 1.
+        // Three seconds on the message, then the fade-out, then the main menu.
         a.Host.RunSeconds(3.2f + 0.7f);
-        Assert.Equal(1, a.World.ActiveSceneIndex);
+        Assert.Equal(Content.Scenes.MainMenuScene.Index, a.World.ActiveSceneIndex);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class PracticeArenaTests
         a.Host.RunSeconds(1f);
         Assert.True(a.World.FindObjectsOfType<EnemyProyectile>().Count <= bullets);
         a.Host.RunSeconds(2.2f + 0.7f);
-        Assert.Equal(1, a.World.ActiveSceneIndex);
+        Assert.Equal(Content.Scenes.MainMenuScene.Index, a.World.ActiveSceneIndex);
     }
 
     [Fact]
