@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantrel.Content.Audio;
+using Vantrel.Content.Presentation;
 using Vantrel.Engine;
 using Vantrel.Engine.Animation;
 using Vantrel.Engine.Physics;
@@ -50,6 +51,8 @@ public sealed class BattleStage
         public int[] BreathSpeedByDifficulty { get; init; } = [];
         public int[] RecoveryByDifficulty { get; init; } = [];
         public bool WinAtZeroFear { get; init; } = true;
+        /// <summary>Shown on the ending panel's ribbon; none when below 0.</summary>
+        public int TitleText { get; init; } = -1;
         public int WinText { get; init; } = TextIndex.PracticeWon;
         public int LoseText { get; init; } = TextIndex.PracticeLost;
         public int ExitScene { get; init; } = 3;
@@ -66,14 +69,11 @@ public sealed class BattleStage
         AudioManagerTemplate.Spawn();
         new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = s.Music);
 
-        var camObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camObject.Transform.Position = new Vector3(0, 0, -10);
-        var camera = camObject.AddComponent<Camera>(c =>
-        {
-            c.orthographicSize = 5.4f;
-            c.backgroundColor = Color.FromBytes(0x1c, 0x15, 0x26);
-        });
-        var cameraAnim = camObject.AddComponent<Animator>(a => a.controller = BattleAnimations.Camera);
+        // The scene's fades, filters and camera, as every scene has them; the battle sees 100 pixels a unit.
+        var presentation = ScenePresentation.Add(background: Color.FromBytes(0x1c, 0x15, 0x26));
+        var camera = presentation.Camera.GetComponent<Camera>()!;
+        camera.orthographicSize = 5.4f;
+        var cameraAnim = presentation.Camera.GetComponent<Animator>()!;
 
         new SceneObject("Arena").AddComponent<SpriteRenderer>(r =>
         {
@@ -133,6 +133,7 @@ public sealed class BattleStage
         var pause = BuildPause(fear, out var leave);
         fear.pause_menu = pause;
         var ending = BuildEnding(s, fear);
+        ending.transitions = presentation.Transitions;
         leave.onClick.Add(ending, static e => e.LeaveNow());
         fear.ganaste_evento.Add(ending, static e => e.Win());
         fear.perdiste_evento.Add(ending, static e => e.Lose());
@@ -254,6 +255,7 @@ public sealed class BattleStage
         var dim = Hud.Fill("Pause panel", canvas.Transform);
         dim.AddComponent<Image>(i => i.color = new Color(0.07f, 0.05f, 0.1f, 0.6f));
         var panel = Hud.Picture("Panel", dim.Transform, new RectF(510, 240, 900, 600), Hud.Panel);
+        panel.preserveAspect = false;
         Hud.Label("Title", panel.Transform, new RectF(285, 30, 330, 60), TextIndex.PauseTitle, 40f, Hud.Paper);
         var resume = Hud.PaperButton("Resume", panel.Transform, new RectF(190, 230, 520, 110), TextIndex.PauseResume);
         resume.onClick.Add(fear, static g => g.SetTimeNormal());
@@ -269,8 +271,11 @@ public sealed class BattleStage
         var canvas = Hud.Canvas("Ending", 40);
         var dim = Hud.Fill("Ending panel", canvas.Transform);
         dim.AddComponent<Image>(i => i.color = new Color(0.07f, 0.05f, 0.1f, 0.55f));
-        var panel = Hud.Picture("Panel", dim.Transform, new RectF(460, 290, 1000, 500), Hud.Panel);
-        var message = Hud.Label("Message", panel.Transform, new RectF(120, 140, 760, 240), -1, 52f, Hud.Ink);
+        var panel = Hud.Picture("Panel", dim.Transform, new RectF(510, 240, 900, 600), Hud.Panel);
+        panel.preserveAspect = false;
+        if (s.TitleText >= 0)
+            Hud.Label("Title", panel.Transform, new RectF(285, 30, 330, 60), s.TitleText, 40f, Hud.Paper);
+        var message = Hud.Label("Message", panel.Transform, new RectF(110, 150, 680, 300), -1, 52f, Hud.Ink);
         message.wrap = true;
         dim.SetActive(false);
         return new SceneObject("BattleEnding").AddComponent<BattleEnding>(e =>

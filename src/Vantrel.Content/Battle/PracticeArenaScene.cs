@@ -5,6 +5,7 @@ using Vantrel.Engine.Animation;
 using Vantrel.Engine.Physics;
 using Vantrel.Engine.Rendering;
 using Vantrel.Game.Battle;
+using Vantrel.Game.Story;
 
 namespace Vantrel.Content.Battle;
 
@@ -36,6 +37,7 @@ public static class PracticeArenaScene
             Recovery = 12f,
             BreathSpeedByDifficulty = [8, 6],
             RecoveryByDifficulty = [12, 10],
+            TitleText = TextIndex.PracticeArena,
         });
 
         var count = new SceneObject("Defeated").AddComponent<MinigameBattle>(m => m.max_enemies_defeated = 2);

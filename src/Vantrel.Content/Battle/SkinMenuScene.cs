@@ -1,9 +1,11 @@
 using System.Numerics;
+using Vantrel.Content.Presentation;
 using Vantrel.Content.Scenes;
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Costumes;
+using Vantrel.Game.Menus;
 using Vantrel.Game.Story;
 
 namespace Vantrel.Content.Battle;
@@ -23,13 +25,8 @@ public static class SkinMenuScene
     {
         if (!SceneGuard.Add())
             return;
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.AddComponent<Camera>(c =>
-        {
-            c.orthographicSize = 5.4f;
-            c.backgroundColor = Color.FromBytes(0x22, 0x1c, 0x42);
-        });
+        var presentation = ScenePresentation.Add(background: Color.FromBytes(0x22, 0x1c, 0x42));
+        presentation.Camera.GetComponent<Camera>()!.orthographicSize = 5.4f;
         new SceneObject("Backdrop").AddComponent<SpriteRenderer>(r =>
         {
             r.sprite = BattleArt.Background;
@@ -37,43 +34,53 @@ public static class SkinMenuScene
         });
 
         var canvas = Hud.Canvas("Skin menu", 10);
-        var panel = Hud.Picture("Sheet", canvas.Transform, new RectF(360, 120, 1200, 820), Hud.Panel).SceneObject;
+        var panel = Hud.Picture("Sheet", canvas.Transform, new RectF(360, 70, 1200, 940), Hud.Panel).SceneObject;
         panel.GetComponent<Image>()!.preserveAspect = false;
         var p = panel.Transform;
-        Hud.Label("Title", p, new RectF(380, 44, 440, 72), TextIndex.ExtrasSkins, 44f, Hud.Paper);
+        Hud.Label("Title", p, new RectF(380, 50, 440, 84), TextIndex.ExtrasSkins, 44f, Hud.Paper);
 
-        Hud.Label("Wearing", p, new RectF(70, 170, 330, 50), TextIndex.SkinWearing, 34f, Hud.Ink);
-        var flower = Hud.Picture("Worn skin", p, new RectF(105, 240, 260, 260), null);
+        Hud.Label("Wearing", p, new RectF(70, 190, 330, 50), TextIndex.SkinWearing, 34f, Hud.Ink);
+        var flower = Hud.Picture("Worn skin", p, new RectF(105, 260, 260, 260), null);
 
         var slots = new List<SkinSelectorButton>();
         Button? first = null;
         for (var i = 0; i < Slots; i++)
         {
-            var x = 450 + (i % 3) * 240;
-            var y = 150 + (i / 3) * 300;
-            var slot = Hud.At("Slot " + i, p, new RectF(x, y, 220, 290));
-            var icon = Hud.Picture("Icon", slot.Transform, new RectF(46, 6, 128, 128), null);
-            var info = Hud.Label("Info", slot.Transform, new RectF(0, 140, 220, 72), -1, 24f, Hud.Ink);
+            var x = 405 + (i % 3) * 245;
+            var y = 165 + (i / 3) * 300;
+            var slot = Hud.At("Slot " + i, p, new RectF(x, y, 225, 290));
+            var icon = Hud.Picture("Icon", slot.Transform, new RectF(48, 0, 128, 128), null);
+            var info = Hud.Label("Info", slot.Transform, new RectF(0, 134, 225, 80), -1, 24f, Hud.Ink);
             info.wrap = true;
-            var equip = Hud.PaperButton("Equip", slot.Transform, new RectF(10, 218, 200, 62), TextIndex.SkinEquip, 30f);
-            info.text = "";
+            var equip = Hud.PaperButton("Equip", slot.Transform, new RectF(12, 222, 200, 62), TextIndex.SkinEquip, 30f);
+            var lockMark = Hud.Picture("Locked", slot.Transform, new RectF(88, 226, 48, 54), Hud.Lock).SceneObject;
+            lockMark.SetActive(false);
             var selector = slot.AddComponent<SkinSelectorButton>(s =>
             {
                 s.icon = icon;
                 s.equip_btn = equip;
                 s.info_skin = info;
                 s.color_block = new Color(0.16f, 0.12f, 0.22f, 0.85f);
+                s.locked_mark = lockMark;
             });
             equip.onClick.Add(selector, static s => s.EquipSkin());
             slots.Add(selector);
             first ??= equip;
         }
 
-        var practice = Hud.PaperButton("Practice", p, new RectF(110, 690, 460, 98), TextIndex.PracticeArena, 36f);
-        var toPractice = practice.SceneObject.AddComponent<SceneButton>(s => s.scene_index = PracticeArenaScene.Index);
+        var practice = Hud.PaperButton("Practice", p, new RectF(110, 790, 460, 98), TextIndex.PracticeArena, 36f);
+        var toPractice = practice.SceneObject.AddComponent<SceneButton>(s =>
+        {
+            s.scene = PracticeArenaScene.Index;
+            s.transitions = presentation.Transitions;
+        });
         practice.onClick.Add(toPractice, static s => s.Go());
-        var back = Hud.PaperButton("Back", p, new RectF(630, 690, 460, 98), TextIndex.Back, 36f);
-        var toMenu = back.SceneObject.AddComponent<SceneButton>(s => s.scene_index = 3);
+        var back = Hud.PaperButton("Back", p, new RectF(630, 790, 460, 98), TextIndex.Back, 36f);
+        var toMenu = back.SceneObject.AddComponent<SceneButton>(s =>
+        {
+            s.scene = MainMenuScene.Index;
+            s.transitions = presentation.Transitions;
+        });
         back.onClick.Add(toMenu, static s => s.Go());
         new SceneObject("PowerMenu").AddComponent<PowerMenuController>(m =>
         {

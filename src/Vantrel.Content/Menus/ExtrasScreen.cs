@@ -14,15 +14,15 @@ namespace Vantrel.Content.Menus;
 public static class ExtrasScreen
 {
     /// <summary>Build index of the practice arena.</summary>
-    public const int PracticeArena = 90;
+    public const int PracticeArena = Battle.PracticeArenaScene.Index;
 
-    /// <summary>The extras: their name and the build index each opens (none has one of its own yet but the arena).</summary>
+    /// <summary>The extras: their name and the build index each opens (gallery and photo mode have none of their own yet).</summary>
     public static readonly (int Name, int Scene)[] Items =
     [
         (TextIndex.ExtrasPracticeArena, PracticeArena),
         (TextIndex.ExtrasGallery, -1),
         (TextIndex.ExtrasPhotoMode, -1),
-        (TextIndex.ExtrasSkins, -1),
+        (TextIndex.ExtrasSkins, Battle.SkinMenuScene.Index),
     ];
 
     public static SceneObject Template(MenuContext ctx)

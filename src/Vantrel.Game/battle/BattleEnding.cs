@@ -31,6 +31,9 @@ public sealed class BattleEnding : Behaviour
     /// <summary>Switched off when the battle ends: the boss's moves, the player's controls.</summary>
     public List<Behaviour> stop = [];
 
+    /// <summary>The scene's fades; without them the scene changes at once.</summary>
+    public TransitionController? transitions;
+
     [NonSerialized] private bool ended;
 
     /// <summary>Which way the battle went: 1 won, -1 lost, 0 still running.</summary>
@@ -44,7 +47,10 @@ public sealed class BattleEnding : Behaviour
     public void LeaveNow()
     {
         Time.TimeScale = 1f;
-        Scenes.Load(Destination());
+        if (transitions is not null && transitions.IsAlive)
+            transitions.ChangeScene(Destination());
+        else
+            Scenes.Load(Destination());
     }
 
     private void End(int text, int effect, int outcome)

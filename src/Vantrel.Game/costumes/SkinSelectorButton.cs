@@ -18,6 +18,9 @@ public sealed class SkinSelectorButton : Behaviour
     /// <summary>The colour a locked skin's icon is tinted with.</summary>
     public Color color_block = new(0.15f, 0.12f, 0.2f, 0.85f);
 
+    /// <summary>Shown in place of the equip button's caption while the skin is locked (a padlock); optional.</summary>
+    public SceneObject? locked_mark;
+
     /// <summary>Shows <paramref name="skin"/> and applies its availability.</summary>
     public void SetSkin(SO_PlayerSkin skin)
     {
@@ -45,6 +48,13 @@ public sealed class SkinSelectorButton : Behaviour
             equip_btn.interactable = false;
             if (equip_btn.GetComponent<Image>() is { } own)
                 own.Enabled = false;
+            if (locked_mark is not null)
+            {
+                // The caption would still read "Equip" on a button that does nothing; the padlock says why.
+                foreach (var child in equip_btn.SceneObject.Children)
+                    child.SetActive(false);
+                locked_mark.SetActive(true);
+            }
         }
         if (icon is not null)
             icon.color = color_block;

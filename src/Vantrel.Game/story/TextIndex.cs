@@ -31,7 +31,6 @@ public static class TextIndex
     public const int SkinConditionTeaParty = 1902;
     public const int SkinConditionMaze = 1903;
     public const int SkinConditionHeartFair = 1904;
-    public const int PracticeArena = 1905;
     public const int PracticeWon = 1906;
     public const int PracticeLost = 1907;
     public const int SkinWearing = 1908;

@@ -78,9 +78,9 @@ public class PracticeArenaTests
         Assert.Contains("ganaste", a.World.Log);
         Assert.True(a.Ending.panel!.ActiveSelf);
         Assert.Equal(English(TextIndex.PracticeWon), a.Ending.message!.text);
-        a.Host.RunSeconds(3.2f);
-        // No scene 3 in the build yet: the practice goes back to scene 1.
-        Assert.Equal(1, a.World.ActiveSceneIndex);
+        // Three seconds on the message, then the fade-out, then the main menu.
+        a.Host.RunSeconds(3.2f + 0.7f);
+        Assert.Equal(Content.Scenes.MainMenuScene.Index, a.World.ActiveSceneIndex);
     }
 
     [Fact]
@@ -99,8 +99,8 @@ public class PracticeArenaTests
         var bullets = a.World.FindObjectsOfType<EnemyProyectile>().Count;
         a.Host.RunSeconds(1f);
         Assert.True(a.World.FindObjectsOfType<EnemyProyectile>().Count <= bullets);
-        a.Host.RunSeconds(2.2f);
-        Assert.Equal(1, a.World.ActiveSceneIndex);
+        a.Host.RunSeconds(2.2f + 0.7f);
+        Assert.Equal(Content.Scenes.MainMenuScene.Index, a.World.ActiveSceneIndex);
     }
 
     [Fact]

@@ -50,7 +50,13 @@ public class SkinMenuSceneTests
         Assert.Equal(Line(TextIndex.SkinConditionTeaParty), slots[1].info_skin!.text);
         Assert.Equal(Line(TextIndex.SkinConditionMaze), slots[2].info_skin!.text);
         Assert.Equal(Line(TextIndex.SkinConditionHeartFair), slots[3].info_skin!.text);
-        Assert.All(slots.Skip(1).Take(3), s => Assert.False(s.equip_btn!.interactable));
+        Assert.All(slots.Skip(1).Take(3), s =>
+        {
+            Assert.False(s.equip_btn!.interactable);
+            Assert.True(s.locked_mark!.ActiveSelf);
+            Assert.All(s.equip_btn.SceneObject.Children, c => Assert.False(c.ActiveSelf));
+        });
+        Assert.False(slots[0].locked_mark!.ActiveSelf);
         Assert.Same(BattleArt.Skin0, PowerMenuController.instance!.flower_icon!.sprite);
         Assert.Contains(Line(TextIndex.SkinWearing), host.Backend.Texts());
         Assert.Empty(host.World.Errors);
@@ -73,7 +79,7 @@ public class SkinMenuSceneTests
 
         var practice = host.World.FindObjectsOfType<Button>().Single(b => b.Name == "Practice");
         Click(host, practice);
-        host.Step();
+        host.RunSeconds(0.7f);
 
         Assert.Equal(PracticeArenaScene.Index, host.World.ActiveSceneIndex);
         Assert.Same(BattleArt.Skin1, PlayerController.instance!.sprt_player!.sprite);
