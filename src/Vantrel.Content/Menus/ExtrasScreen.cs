@@ -19,7 +19,7 @@ public static class ExtrasScreen
     /// <summary>The extras: their name and the build index each opens (gallery and photo mode have none of their own yet).</summary>
     public static readonly (int Name, int Scene)[] Items =
     [
-        (TextIndex.ExtrasPracticeArena, PracticeArena),
+        (TextIndex.PracticeArena, PracticeArena),
         (TextIndex.ExtrasGallery, -1),
         (TextIndex.ExtrasPhotoMode, -1),
         (TextIndex.ExtrasSkins, Battle.SkinMenuScene.Index),

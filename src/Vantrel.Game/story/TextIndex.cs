@@ -129,7 +129,7 @@ public static class TextIndex
     public const int SectionSound = 4826;
     public const int SectionStory = 4827;
     public const int SectionFilters = 4828;
-    public const int ExtrasPracticeArena = 4829;
+    public const int PracticeArena = 4829;
 
     /// <summary>The seven districts' names, chapter 1 first (4830 to 4836).</summary>
     public const int ChapterNames = 4830;

@@ -108,7 +108,7 @@ public class MenuScreensTests
         int[] used =
         [
             .. Enumerable.Range(TextIndex.ComingSoon, TextIndex.OptionEffectsVolume - TextIndex.ComingSoon + 1),
-            .. Enumerable.Range(TextIndex.Controls, TextIndex.ExtrasPracticeArena - TextIndex.Controls + 1),
+            .. Enumerable.Range(TextIndex.Controls, TextIndex.PracticeArena - TextIndex.Controls + 1),
             .. Enumerable.Range(TextIndex.ChapterNames, 7),
             TextIndex.EpisodeArrival, TextIndex.EpisodeWalk, TextIndex.EpisodeTeaParty,
             TextIndex.DifficultyEasyHint, TextIndex.DifficultyNormalHint, TextIndex.DifficultyHardHint,
