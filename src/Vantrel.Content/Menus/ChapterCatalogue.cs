@@ -14,7 +14,10 @@ public static class ChapterCatalogue
 {
     public sealed record Episode(int Name, int Scene, int UnlockFlag);
 
-    public sealed record Chapter(int Name, Sprite Icon, IReadOnlyList<Episode> Episodes);
+    /// <summary>The district's boss as the card shows it once beaten: its picture and the medal flags by difficulty.</summary>
+    public sealed record Boss(Sprite Picture, int BeatenEasy, int BeatenNormal, int BeatenHard);
+
+    public sealed record Chapter(int Name, Sprite Icon, IReadOnlyList<Episode> Episodes, Boss? Fear = null);
 
     public static IReadOnlyList<Chapter> Chapters { get; } =
     [
@@ -25,7 +28,8 @@ public static class ChapterCatalogue
             new(TextIndex.EpisodeArrival, ChapterOne.Arrival, ChapterOne.AlwaysSet),
             new(TextIndex.EpisodeWalk, ChapterOne.Walk, ChapterOne.ChapterDone),
             new(TextIndex.EpisodeTeaParty, ChapterOne.TeaParty, ChapterOne.ChapterDone),
-        ]),
+        ],
+        new Boss(MenuArt.HostessIcon, Battle.Tea.TeaPartyFlags.BeatenEasy, Battle.Tea.TeaPartyFlags.BeatenNormal, Battle.Tea.TeaPartyFlags.BeatenHard)),
         new(TextIndex.ChapterNames + 1, MenuArt.ChapterIcons[1], []),
         new(TextIndex.ChapterNames + 2, MenuArt.ChapterIcons[2], []),
         new(TextIndex.ChapterNames + 3, MenuArt.ChapterIcons[3], []),

@@ -95,6 +95,8 @@ public static class ChapterSelectScreen
             kit.Picture("lock", o.Transform, new RectF(136, 118, 64, 64), MenuArt.Lock, preserveAspect: true);
             kit.Label("coming_soon", o.Transform, new RectF(16, 228, 188, 26), 20, MenuKit.Red, TextAlign.MiddleCenter, TextIndex.ComingSoon);
         }
+        if (chapter.Fear is { } boss)
+            BossMedal(kit, o.Transform, boss);
         var mark = kit.Picture("selected_mark", o.Transform, new RectF(90, 262, 40, 40), MenuArt.Pointer, preserveAspect: true).SceneObject;
 
         var group = Group(kit, ctx, groups, chapter, i, playable);
@@ -115,6 +117,25 @@ public static class ChapterSelectScreen
         group.SetActive(first);
         mark.SetActive(first);
         return card;
+    }
+
+    /// <summary>The beaten boss in the card's corner with the medal of the hardest difficulty won (hidden until then).</summary>
+    private static void BossMedal(MenuKit kit, Transform card, ChapterCatalogue.Boss boss)
+    {
+        var holder = kit.Node("boss_icon", card, new RectF(138, 14, 76, 110));
+        // Built inactive so the icon reads the flags only once its pieces are in place.
+        holder.SetActive(false);
+        var picture = kit.Picture("boss", holder.Transform, new RectF(0, 0, 76, 92), boss.Picture, preserveAspect: true);
+        var medal = kit.Picture("medal", holder.Transform, new RectF(30, 60, 46, 46), MenuArt.Medal, preserveAspect: true).SceneObject;
+        holder.AddComponent<Vantrel.Game.Battle.enemy_icon>(e =>
+        {
+            e.enemy_img = picture;
+            e.heart = medal;
+            e.index_easy = boss.BeatenEasy;
+            e.index_normal = boss.BeatenNormal;
+            e.index_hard = boss.BeatenHard;
+        });
+        holder.SetActive(true);
     }
 
     private static SceneObject Group(MenuKit kit, MenuContext ctx, Transform parent, ChapterCatalogue.Chapter chapter, int i, bool playable)

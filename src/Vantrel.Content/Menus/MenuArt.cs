@@ -5,6 +5,10 @@ namespace Vantrel.Content.Menus;
 /// <summary>The pictures of the menus (content/art/ui), each at its drawn size.</summary>
 public static class MenuArt
 {
+    public static Sprite HostessIcon { get; } = Sprite.FromArt("art/story/characters/hostess_neutral.svg", 900, 1100);
+
+    public static Sprite Medal { get; } = Sprite.FromArt("art/ui/medal_normal.svg", 128, 128);
+
     public static Sprite Background { get; } = Sprite.FromArt("art/ui/menu_background.svg", 1920, 1080);
     public static Sprite Panel { get; } = Sprite.FromArt("art/ui/panel.svg", 1200, 800);
     public static Sprite Button { get; } = Sprite.FromArt("art/ui/button.svg", 520, 110);
