@@ -21,7 +21,14 @@ public sealed class BenchmarkTables : IBenchmark
         var root = Path.Combine(AppContext.BaseDirectory, "content");
         using var host = new HeadlessHost();
         var obj = new SceneObject("GameManager");
-        var manager = obj.AddComponent<Game_Manager>();
+        // The manager as the start scene authors it: a new game's record.
+        var manager = obj.AddComponent<Game_Manager>(m =>
+        {
+            m.eventos = Vantrel.Content.Progress.ProgressRegistry.CreateFlags();
+            m.eventos_int = Vantrel.Content.Progress.ProgressRegistry.CreateInts();
+            m.eventos_float = Vantrel.Content.Progress.ProgressRegistry.CreateFloats();
+            m.eventos_string = Vantrel.Content.Progress.ProgressRegistry.CreateTexts();
+        });
 
         var start = Stopwatch.GetTimestamp();
         var tables = obj.AddComponent<DialogueController>(d => TextTables.Author(d, root));

@@ -7,7 +7,7 @@ namespace Vantrel.Engine.Physics;
 /// and exit to every enabled behaviour of both objects each fixed step; a solid one (the default) blocks ray
 /// casts and the character mover. Contacts count from the first physics step after the collider's Start.
 /// </summary>
-public abstract class Collider : Behaviour, IContactMember
+public abstract class Collider : Behaviour, IContactMember, ISlotted
 {
     public bool isTrigger;
 
@@ -16,6 +16,8 @@ public abstract class Collider : Behaviour, IContactMember
 
     [NonSerialized] internal int contactId;
     [NonSerialized] internal int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
     [NonSerialized] internal Shape3D shape;
     [NonSerialized] internal Physics3DWorld? physics;
 

@@ -8,7 +8,7 @@ namespace Vantrel.Engine.Physics;
 /// (<see cref="isTrigger"/> false) also stops the moves of bodies with solid colliders. Contacts count from
 /// the first physics step after the collider's Start.
 /// </summary>
-public abstract class Collider2D : Behaviour, IContactMember
+public abstract class Collider2D : Behaviour, IContactMember, ISlotted
 {
     /// <summary>Triggers overlap and report; solid colliders stop physics moves.</summary>
     public bool isTrigger = true;
@@ -18,6 +18,8 @@ public abstract class Collider2D : Behaviour, IContactMember
 
     [NonSerialized] internal int contactId;
     [NonSerialized] internal int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
     [NonSerialized] internal Shape2D shape;
     [NonSerialized] internal Physics2DWorld? physics;
 

@@ -62,46 +62,22 @@ public sealed class Physics2DWorld
 
     internal void Register(Collider2D c)
     {
-        if (c.slot >= 0)
+        if (!SlotList.Add(colliders, c))
             return;
         c.contactId = ++nextContactId;
-        c.slot = colliders.Count;
-        colliders.Add(c);
     }
 
     internal void Unregister(Collider2D c)
     {
-        var i = c.slot;
-        if (i < 0 || i >= colliders.Count || colliders[i] != c)
+        if (!SlotList.Remove(colliders, c))
             return;
-        var last = colliders[^1];
-        colliders[i] = last;
-        last.slot = i;
-        colliders.RemoveAt(colliders.Count - 1);
-        c.slot = -1;
         // The pair's exit is sent at the next step, when the pair is not found again.
         c.contactId = 0;
     }
 
-    internal void Register(Rigidbody2D b)
-    {
-        if (b.slot >= 0)
-            return;
-        b.slot = bodies.Count;
-        bodies.Add(b);
-    }
+    internal void Register(Rigidbody2D b) => SlotList.Add(bodies, b);
 
-    internal void Unregister(Rigidbody2D b)
-    {
-        var i = b.slot;
-        if (i < 0 || i >= bodies.Count || bodies[i] != b)
-            return;
-        var last = bodies[^1];
-        bodies[i] = last;
-        last.slot = i;
-        bodies.RemoveAt(bodies.Count - 1);
-        b.slot = -1;
-    }
+    internal void Unregister(Rigidbody2D b) => SlotList.Remove(bodies, b);
 
     // ---- Layers ----------------------------------------------------------------------------------------
 

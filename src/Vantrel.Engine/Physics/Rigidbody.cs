@@ -7,12 +7,14 @@ namespace Vantrel.Engine.Physics;
 /// physics step (a move replaces the velocity for that step), otherwise <see cref="velocity"/> carries it.
 /// No gravity or forces, and it is not stopped by solid colliders (the character mover is for walking).
 /// </summary>
-public sealed class Rigidbody : Behaviour
+public sealed class Rigidbody : Behaviour, ISlotted
 {
     /// <summary>World units per second.</summary>
     public Vector3 velocity;
 
     [NonSerialized] internal int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
     [NonSerialized] private bool hasMove;
     [NonSerialized] private Vector3 moveTarget;
     [NonSerialized] private bool hasTurn;

@@ -9,7 +9,7 @@ namespace Vantrel.Engine.Physics;
 /// on its own object is stopped by other solid colliders and slides along them. No gravity, forces or
 /// bouncing: bodies never push each other.
 /// </summary>
-public sealed class Rigidbody2D : Behaviour
+public sealed class Rigidbody2D : Behaviour, ISlotted
 {
     /// <summary>World units per second.</summary>
     public Vector2 velocity;
@@ -18,6 +18,8 @@ public sealed class Rigidbody2D : Behaviour
     public float angularVelocity;
 
     [NonSerialized] internal int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
     [NonSerialized] internal int sweepStep = -1;
     [NonSerialized] private bool hasMove;
     [NonSerialized] private Vector2 moveTarget;
