@@ -265,8 +265,9 @@ public sealed class World
         fixedUpdaters.Run(this, static b => b.CallFixedUpdate());
         Physics2D.Step(Clock.FixedDeltaTime);
         Physics3D.Step(Clock.FixedDeltaTime);
-        Clock.EndFixedStep();
+        // Routines waiting for the fixed step still belong to it: their delta time is the fixed step.
         Coroutines.RunAfterFixedStep();
+        Clock.EndFixedStep();
     }
 
     internal void RunHook(Behaviour b, Action<Behaviour> call)

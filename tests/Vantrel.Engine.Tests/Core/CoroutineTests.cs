@@ -61,6 +61,26 @@ public class CoroutineTests
     }
 
     [Fact]
+    public void A_routine_resumed_after_a_fixed_step_sees_the_fixed_step_as_its_delta()
+    {
+        var (host, runner) = Setup();
+        using var _ = host;
+        host.DefaultFrameRate = 20; // frames of 0.05 s, so the frame delta and the fixed step differ
+        var deltas = new List<float>();
+        IEnumerator Routine()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                yield return WaitForFixedUpdate.Instance;
+                deltas.Add(Time.DeltaTime);
+            }
+        }
+        runner.StartCoroutine(Routine());
+        host.RunFrames(3);
+        Assert.Equal([0.02f, 0.02f, 0.02f], deltas);
+    }
+
+    [Fact]
     public void Nested_routines_run_inside_and_a_coroutine_can_wait_for_another()
     {
         var (host, runner) = Setup();
