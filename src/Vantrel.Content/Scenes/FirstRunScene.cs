@@ -21,14 +21,8 @@ public static class FirstRunScene
 
     public static void Build(World world)
     {
-        if (!SceneGuard.Add())
+        if (!AfterStartUp.Begin(world))
             return;
-        new SceneObject("Settings").AddComponent<ApplyStoredSettings>();
-        if (DeveloperStart.Requested is { } s && s != "difficulty")
-        {
-            world.LoadScene(MainMenuScene.Index);
-            return;
-        }
         DeveloperStart.TakeScreen();
         var presentation = ScenePresentation.Add();
         new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = Audio.MusicCatalogue.Menu);

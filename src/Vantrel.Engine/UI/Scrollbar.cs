@@ -8,7 +8,7 @@ namespace Vantrel.Engine.UI;
 /// pressing the bar beside it jumps the handle there. Navigation along the bar's axis steps the value by a
 /// tenth (or one step of <see cref="numberOfSteps"/>). A scroll view keeps its linked bars in step.
 /// </summary>
-public class Scrollbar : Selectable, IDragHandler, IInitializePotentialDragHandler
+public class Scrollbar : DirectionalSelectable, IDragHandler, IInitializePotentialDragHandler
 {
     public RectTransform? handleRect;
     public SliderDirection direction = SliderDirection.LeftToRight;
@@ -62,13 +62,11 @@ public class Scrollbar : Selectable, IDragHandler, IInitializePotentialDragHandl
             onValueChanged.Invoke(v);
     }
 
-    private bool Horizontal => direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
+    protected override SliderDirection Direction => direction;
 
-    private bool Reversed => direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+    protected override float StepSize => numberOfSteps > 1 ? 1f / (numberOfSteps - 1) : 0.1f;
 
-    private int Axis => Horizontal ? 0 : 1;
-
-    private float StepSize => numberOfSteps > 1 ? 1f / (numberOfSteps - 1) : 0.1f;
+    protected override void Nudge(float delta) => value += delta;
 
     protected override void OnEnable()
     {
@@ -145,44 +143,4 @@ public class Scrollbar : Selectable, IDragHandler, IInitializePotentialDragHandl
         var v = Mathf.Clamp01(p / free);
         value = Reversed ? 1 - v : v;
     }
-
-    // ---- Navigation -------------------------------------------------------------------------------------
-
-    public override void OnMove(AxisEventData eventData)
-    {
-        if (!IsActiveAndEnabled || !IsInteractable())
-        {
-            base.OnMove(eventData);
-            return;
-        }
-        var sign = Reversed ? -1 : 1;
-        switch (eventData.moveDir)
-        {
-            case MoveDirection.Left when Horizontal && FindSelectableOnLeft() is null:
-            case MoveDirection.Down when !Horizontal && FindSelectableOnDown() is null:
-                value -= StepSize * sign;
-                eventData.Use();
-                break;
-            case MoveDirection.Right when Horizontal && FindSelectableOnRight() is null:
-            case MoveDirection.Up when !Horizontal && FindSelectableOnUp() is null:
-                value += StepSize * sign;
-                eventData.Use();
-                break;
-            default:
-                base.OnMove(eventData);
-                break;
-        }
-    }
-
-    public override Selectable? FindSelectableOnLeft() =>
-        navigationMode == NavigationMode.Automatic && Horizontal ? null : base.FindSelectableOnLeft();
-
-    public override Selectable? FindSelectableOnRight() =>
-        navigationMode == NavigationMode.Automatic && Horizontal ? null : base.FindSelectableOnRight();
-
-    public override Selectable? FindSelectableOnUp() =>
-        navigationMode == NavigationMode.Automatic && !Horizontal ? null : base.FindSelectableOnUp();
-
-    public override Selectable? FindSelectableOnDown() =>
-        navigationMode == NavigationMode.Automatic && !Horizontal ? null : base.FindSelectableOnDown();
 }

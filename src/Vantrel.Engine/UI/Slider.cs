@@ -10,7 +10,7 @@ namespace Vantrel.Engine.UI;
 /// whole numbers), the other axis moves on. Set <see cref="maxValue"/> before <see cref="value"/>: the value
 /// is clamped to the range as it is set.
 /// </summary>
-public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
+public class Slider : DirectionalSelectable, IDragHandler, IInitializePotentialDragHandler
 {
     public RectTransform? fillRect;
     public RectTransform? handleRect;
@@ -93,13 +93,11 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
             onValueChanged.Invoke(v);
     }
 
-    private bool Horizontal => direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
+    protected override SliderDirection Direction => direction;
 
-    private bool Reversed => direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+    protected override float StepSize => whole ? 1f : (max - min) * 0.1f;
 
-    private int Axis => Horizontal ? 0 : 1;
-
-    private float StepSize => whole ? 1f : (max - min) * 0.1f;
+    protected override void Nudge(float delta) => value += delta;
 
     protected override void OnEnable()
     {
@@ -195,45 +193,4 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         var n = Mathf.Clamp01((Get(local - grabOffset, axis) - Get(r.Min, axis)) / length);
         normalizedValue = Reversed ? 1 - n : n;
     }
-
-    // ---- Navigation -------------------------------------------------------------------------------------
-
-    public override void OnMove(AxisEventData eventData)
-    {
-        if (!IsActiveAndEnabled || !IsInteractable())
-        {
-            base.OnMove(eventData);
-            return;
-        }
-        var sign = Reversed ? -1 : 1;
-        switch (eventData.moveDir)
-        {
-            case MoveDirection.Left when Horizontal && FindSelectableOnLeft() is null:
-            case MoveDirection.Down when !Horizontal && FindSelectableOnDown() is null:
-                value -= StepSize * sign;
-                eventData.Use();
-                break;
-            case MoveDirection.Right when Horizontal && FindSelectableOnRight() is null:
-            case MoveDirection.Up when !Horizontal && FindSelectableOnUp() is null:
-                value += StepSize * sign;
-                eventData.Use();
-                break;
-            default:
-                base.OnMove(eventData);
-                break;
-        }
-    }
-
-    // Along its own axis an automatically navigated slider keeps the keys for its value.
-    public override Selectable? FindSelectableOnLeft() =>
-        navigationMode == NavigationMode.Automatic && Horizontal ? null : base.FindSelectableOnLeft();
-
-    public override Selectable? FindSelectableOnRight() =>
-        navigationMode == NavigationMode.Automatic && Horizontal ? null : base.FindSelectableOnRight();
-
-    public override Selectable? FindSelectableOnUp() =>
-        navigationMode == NavigationMode.Automatic && !Horizontal ? null : base.FindSelectableOnUp();
-
-    public override Selectable? FindSelectableOnDown() =>
-        navigationMode == NavigationMode.Automatic && !Horizontal ? null : base.FindSelectableOnDown();
 }
