@@ -8,8 +8,11 @@ public static class MenuLayout
     /// <summary>The paper sheet of a screen: the 1200x800 picture at 1.3 times, centred.</summary>
     public static readonly RectF Panel = new(180, 20, 1560, 1040);
 
-    /// <summary>The plum ribbon of the sheet, in the sheet's own space.</summary>
-    public static readonly RectF PanelTitle = new(494 + 40, 52 + 14, 572 - 80, 104 - 28);
+    /// <summary>
+    /// The plum ribbon of the sheet, in the sheet's own space, inset past its folded ends so a long title
+    /// shrinks instead of running onto them.
+    /// </summary>
+    public static readonly RectF PanelTitle = new(494 + 100, 52 + 14, 572 - 200, 104 - 28);
 
     /// <summary>The writing area of the sheet, in the sheet's own space.</summary>
     public static readonly RectF PanelInside = new(80, 175, 1400, 720);
