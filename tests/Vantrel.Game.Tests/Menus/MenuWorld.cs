@@ -17,7 +17,7 @@ namespace Vantrel.Game.Tests.Menus;
 /// </summary>
 internal sealed class MenuWorld : IDisposable
 {
-    public const int TableRows = 4900;
+    public const int TableRows = 6000;
 
     public MenuWorld(IGameService? service = null, IDisplay? display = null, language language = language.English,
         MemoryDataFolder? data = null, Action<Game_Manager>? record = null, int[]? scenes = null)
