@@ -179,6 +179,9 @@ public static class DressUpScene
             f.selectedSprite = DressUpArt.CardSelected;
             f.highlightedSprite = DressUpArt.CardSelected;
         });
+        // A click on an arrow leaves the focus on its part, so keys and pads go on from there.
+        up.onClick.Add(focus, static f => f.Select());
+        down.onClick.Add(focus, static f => f.Select());
         return (selector, focus);
     }
 
