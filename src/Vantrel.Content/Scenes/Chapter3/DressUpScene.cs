@@ -147,7 +147,7 @@ public static class DressUpScene
             i.preserveAspect = false;
         });
         var r = row.Transform;
-        Hud.Label("Name", r, new RectF(170, 10, 220, 40), PartNames + part, 30f, Hud.Ink);
+        Hud.Label("Name", r, new RectF(170, 16, 220, 38), PartNames + part, 28f, Hud.Ink);
         var a = layout.Arrow;
         var middle = (layout.RowHeight - a) / 2 + 10;
         var down = Arrow(r, "Down", new RectF(24, middle, a, a), DressUpArt.ArrowLeft);
@@ -177,7 +177,6 @@ public static class DressUpScene
             f.targetGraphic = card;
             f.transition = SelectableTransition.SpriteSwap;
             f.selectedSprite = DressUpArt.CardSelected;
-            f.highlightedSprite = DressUpArt.CardSelected;
         });
         // A click on an arrow leaves the focus on its part, so keys and pads go on from there.
         up.onClick.Add(focus, static f => f.Select());
