@@ -48,6 +48,9 @@ public sealed class DiskDataFolder : IDataFolder
             var full = System.IO.Path.GetFullPath(path);
             if (File.Exists(full))
                 return "it is a file, not a folder";
+            for (var up = System.IO.Path.GetDirectoryName(full); up is not null; up = System.IO.Path.GetDirectoryName(up))
+                if (File.Exists(up))
+                    return $"{up} is a file, not a folder";
             Directory.CreateDirectory(full);
             // The only sure test of a writable folder is writing in it.
             var probe = System.IO.Path.Combine(full, "." + Guid.NewGuid().ToString("N")[..8] + TemporarySuffix);
