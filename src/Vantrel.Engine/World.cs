@@ -39,6 +39,9 @@ public sealed class World
     private readonly List<object> pendingDestroy = [];
     private readonly List<(object Target, double At)> delayedDestroy = [];
     private readonly List<IDrawSource> drawSources = [];
+    /// <summary>How many recent log lines the world keeps (tests read them; older ones go).</summary>
+    public const int LogWindow = 20_000;
+
     private readonly List<string> log = [];
     private int? pendingScene;
 
@@ -93,8 +96,9 @@ public sealed class World
 
     internal void RecordLog(string line)
     {
-        if (log.Count > 100_000)
-            log.RemoveRange(0, 50_000);
+        // A window of the latest lines: a long session must not keep every line since the start.
+        if (log.Count >= LogWindow)
+            log.RemoveRange(0, LogWindow / 2);
         log.Add(line);
     }
 
