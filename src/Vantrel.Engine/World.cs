@@ -40,7 +40,7 @@ public sealed class World
     private readonly List<(object Target, double At)> delayedDestroy = [];
     private readonly List<IDrawSource> drawSources = [];
     /// <summary>How many recent log lines the world keeps (tests read them; older ones go).</summary>
-    public const int LogWindow = 20_000;
+    public const int LogWindow = 4096;
 
     private readonly List<string> log = [];
     private int? pendingScene;
@@ -98,7 +98,7 @@ public sealed class World
     {
         // A window of the latest lines: a long session must not keep every line since the start.
         if (log.Count >= LogWindow)
-            log.RemoveRange(0, LogWindow / 2);
+            log.RemoveAt(0);
         log.Add(line);
     }
 

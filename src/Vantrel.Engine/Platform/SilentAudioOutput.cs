@@ -35,7 +35,7 @@ public sealed class SilentAudioOutput : IAudioOutput
         var id = ++nextId;
         voices[id] = new Voice { Clip = clip, Volume = volume, Pitch = pitch, Loop = loop };
         if (Played.Count >= PlayedWindow)
-            Played.RemoveRange(0, PlayedWindow / 2);
+            Played.RemoveAt(0);
         Played.Add((clip.Name, volume, pitch, loop));
         return new AudioVoice(id);
     }

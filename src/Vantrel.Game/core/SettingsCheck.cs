@@ -34,7 +34,8 @@ public static class SettingsCheck
         // Past this display's list is kept: a save from a larger monitor is fitted when the window opens.
         new(IntIndex.Resolution, "resolution", static (_, v) => v is >= 0 and < MaxResolutions),
         new(IntIndex.Language, "language", static (_, v) => Enum.IsDefined((language)v)),
-        new(IntIndex.ContinueScene, "story scene to continue", static (gm, v) => v >= 0 && (gm.World?.Scenes is not { } s || v == 0 || s.Contains(v))),
+        // A scene this build lacks is kept (a newer build's save); Continue checks the scene when it goes there.
+        new(IntIndex.ContinueScene, "story scene to continue", static (_, v) => v >= 0),
         new(StoryProgress.TextSpeed, "text speed", static (_, v) => Enum.IsDefined((TextSpeed)v)),
     ];
 

@@ -64,7 +64,7 @@ public sealed class FileSecureStoreTests : IDisposable
         Assert.Null(store.Get("k"));
         Assert.True(store.TrySet("k", "fresh"));
 
-        Assert.Equal(content, File.ReadAllText(StorePath + ".unreadable"));
+        Assert.Equal(content, File.ReadAllText(Directory.GetFiles(dir, "secure-store.json.unreadable-*").Single()));
         Assert.Equal("fresh", new FileSecureStore(StorePath).Get("k"));
     }
 
