@@ -73,6 +73,7 @@ public sealed class GameWindow : IDisposable
         // Escape is a game button ("BButton", "Start"), not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+        WindowIcon.Apply(contentRoot);
         try
         {
             open = new GameWindow(contentRoot, withSound);

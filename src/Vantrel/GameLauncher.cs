@@ -93,11 +93,14 @@ public static class GameLauncher
             OpenAfterStartUp.Add(world, then);
         world.LoadSceneNow(options.Scene);
         var limit = options.Frames ?? int.MaxValue;
-        for (var i = 0; i < limit && !world.QuitRequested; i++)
+        var frames = 0;
+        for (; frames < limit && !world.QuitRequested; frames++)
         {
             var delta = 1f / (world.Clock.TargetFrameRate > 0 ? world.Clock.TargetFrameRate : 60);
             FrameRunner.Run(world, null, delta, null);
         }
+        // Scripts that drive the game headless (CI, the package check) read where it got to from this line.
+        Console.Out.WriteLine($"stopped after {frames} frames in scene {world.ActiveSceneIndex} ({scenes.NameOf(world.ActiveSceneIndex)})");
         if (options.Screenshot is not null)
             error.WriteLine("vantrel: --screenshot needs the window; it is ignored with --headless");
         return 0;
