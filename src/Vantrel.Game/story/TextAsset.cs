@@ -65,43 +65,9 @@ public sealed class TextAsset : Asset
     {
         if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
             bytes = bytes[3..];
-        var fallback = new CountingFallback();
-        var encoding = Encoding.GetEncoding("utf-8", EncoderFallback.ReplacementFallback, fallback);
-        var result = encoding.GetString(bytes);
-        invalid = fallback.Count;
+        var result = Encoding.UTF8.GetString(bytes);
+        // Replacement marks the file really holds are written EF BF BD; every other one was a bad sequence.
+        invalid = result.AsSpan().Count('\uFFFD') - bytes.Count((ReadOnlySpan<byte>)[0xEF, 0xBF, 0xBD]);
         return result;
-    }
-
-    private sealed class CountingFallback : DecoderFallback
-    {
-        public int Count;
-
-        public override int MaxCharCount => 1;
-
-        public override DecoderFallbackBuffer CreateFallbackBuffer() => new Buffer(this);
-
-        private sealed class Buffer(CountingFallback owner) : DecoderFallbackBuffer
-        {
-            private bool pending;
-
-            public override int Remaining => pending ? 1 : 0;
-
-            public override bool Fallback(byte[] bytesUnknown, int index)
-            {
-                owner.Count++;
-                pending = true;
-                return true;
-            }
-
-            public override char GetNextChar()
-            {
-                if (!pending)
-                    return '\0';
-                pending = false;
-                return '\uFFFD';
-            }
-
-            public override bool MovePrevious() => false;
-        }
     }
 }
