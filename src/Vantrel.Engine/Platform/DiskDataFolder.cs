@@ -101,6 +101,11 @@ public sealed class DiskDataFolder : IDataFolder
             }
             File.Move(tmp, path, overwrite: true);
         }
+        catch (ArgumentOutOfRangeException e)
+        {
+            // The runtime reports a write past the file-size limit (EFBIG) this way; it is a failed write like a full disk.
+            throw new IOException("the file-size limit does not allow the file to be written", e);
+        }
         finally
         {
             try
