@@ -137,21 +137,8 @@ public sealed class FileSecureStore : ISecureStore
             File.SetUnixFileMode(path, OwnerOnly);
     }
 
-    private void SetAside(string reason)
-    {
-        var copy = KeptCopy.NameFor(path, DateTime.UtcNow);
-        try
-        {
-            // A rename moves a link itself, never what it points at.
-            File.Move(path, copy, overwrite: false);
-            Debug.Log($"the secure store could not be read ({reason}); it is kept as {copy} and starts empty");
-            notices?.Post(StorageNoticeKind.SecureStoreUnreadable, copy);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.Log($"the secure store could not be read ({reason}) nor moved aside ({e.Message})");
-        }
-    }
+    private void SetAside(string reason) =>
+        KeptCopy.Keep(path, DateTime.UtcNow, "the secure store", reason, StorageNoticeKind.SecureStoreUnreadable, notices);
 
     public override string ToString() => $"secure store {path}";
 }

@@ -214,20 +214,8 @@ public sealed partial class LocalGameService : IGameService
     }
 
     /// <summary>Moves a saved game that cannot be read out of the way under a name no version ever has, and says so.</summary>
-    private void KeepUnreadable(string path)
-    {
-        var copy = KeptCopy.NameFor(path, utcNow());
-        try
-        {
-            File.Move(path, copy, overwrite: false);
-            Debug.Log($"the saved game {path} could not be read; it is kept as {copy}");
-            notices?.Post(StorageNoticeKind.CloudUnreadable, copy);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.Log($"the saved game {path} could not be read nor moved aside: {e.Message}");
-        }
-    }
+    private void KeepUnreadable(string path) =>
+        KeptCopy.Keep(path, utcNow(), $"the saved game {path}", "damaged or not a saved game", StorageNoticeKind.CloudUnreadable, notices);
 
     /// <summary>Settles the versions of a saved game: the longest play time (then the latest write) stays as the one file.</summary>
     private bool Resolve(string name)
