@@ -213,6 +213,12 @@ public sealed partial class LocalGameService : IGameService
         done(version is not null, version?.Data);
     }
 
+    public void KeepUnreadableSavedGame(string name)
+    {
+        if (ValidName(name) && File.Exists(MainPath(name)))
+            KeepUnreadable(MainPath(name));
+    }
+
     /// <summary>Moves a saved game that cannot be read out of the way under a name no version ever has, and says so.</summary>
     private void KeepUnreadable(string path) =>
         KeptCopy.Keep(path, utcNow(), $"the saved game {path}", "damaged or not a saved game", StorageNoticeKind.CloudUnreadable, notices);
