@@ -29,8 +29,10 @@ public static class GameCommand
         var cloudDir = new Option<string?>("--cloud-dir") { Description = "Folder for the cloud saved game (a synced folder)" };
         var openScreen = new Option<string?>("--open-screen") { Description = "After start-up go straight to a menu screen (for screenshots): " + string.Join(", ", Content.Scenes.DeveloperStart.Screens) };
         openScreen.AcceptOnlyFromAmong(Content.Scenes.DeveloperStart.Screens);
+        var cacheDir = new Option<string?>("--cache-dir") { Description = "Keep rasterised art and rendered music in this folder (default: the user's cache folder)" };
+        var perfLog = new Option<string?>("--perf-log") { Description = "Write one CSV line of frame times per frame to this file" };
 
-        var root = new RootCommand("Vantrel, a story game") { scene, thenScene, dataDir, headless, frames, language, platform, screenshot, cloudDir, openScreen };
+        var root = new RootCommand("Vantrel, a story game") { scene, thenScene, dataDir, headless, frames, language, platform, screenshot, cloudDir, openScreen, cacheDir, perfLog };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -66,6 +68,8 @@ public static class GameCommand
             result.GetValue(cloudDir),
             result.GetValue(thenScene),
             result.GetValue(openScreen),
+            result.GetValue(cacheDir),
+            result.GetValue(perfLog),
             DataDirGiven: result.GetValue(dataDir) is not null);
         try
         {

@@ -12,6 +12,8 @@ public static class GameLauncher
     public static int Run(LaunchOptions options, TextWriter error)
     {
         Debug.Sink = Console.WriteLine;
+        // Rasters and rendered music can always be made again; a cache that cannot be used only costs time.
+        DiskCache.Shared = new DiskCache(options.CacheDir ?? DiskCache.DefaultRoot());
         var platformInfo = new DesktopPlatformInfo(options.Platform, options.Language);
         var notices = new StorageNotices();
         var services = CreateServices(options, platformInfo, notices, error);
@@ -32,7 +34,7 @@ public static class GameLauncher
         if (options.Headless)
             return RunHeadless(options, scenes, services, platformInfo, error);
         // The window replaces the silent sound, the fixed display and the fixed-width text measure with its own.
-        return Desktop.DesktopHost.Run(scenes, services, new Desktop.DesktopRunOptions(options.Scene, options.Frames, options.Screenshot),
+        return Desktop.DesktopHost.Run(scenes, services, new Desktop.DesktopRunOptions(options.Scene, options.Frames, options.Screenshot, Cache: DiskCache.Shared, PerfLog: options.PerfLog),
             error, world =>
             {
                 platformInfo.OnQuit = world.Quit;
