@@ -123,9 +123,10 @@ public sealed partial class LocalGameService : IGameService
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             // Keep the damaged file for a look, and start again rather than lose every later unlock.
-            Debug.Log($"{AchievementsFile} could not be read ({e.Message}); it is kept as {AchievementsFile}.unreadable");
+            var copy = KeptCopy.NameFor(AchievementsFile, utcNow());
+            Debug.Log($"{AchievementsFile} could not be read ({e.Message}); it is kept as {copy}");
             achievements.Clear();
-            TryWrite(AchievementsFile + ".unreadable", bytes);
+            TryWrite(copy, bytes);
         }
         return achievements;
     }

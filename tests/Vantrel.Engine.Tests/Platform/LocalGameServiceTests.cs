@@ -115,7 +115,7 @@ public sealed class LocalGameServiceTests : IDisposable
 
         Assert.Empty(Load(s));
         Assert.True(Report(s, "ach", 100));
-        Assert.Equal("{ not json", Encoding.UTF8.GetString(data.Read(LocalGameService.AchievementsFile + ".unreadable")!));
+        Assert.Equal("{ not json", Encoding.UTF8.GetString(data.Read(KeptCopy.NameFor(LocalGameService.AchievementsFile, now))!));
         Assert.Single(Load(Service(data)));
     }
 
