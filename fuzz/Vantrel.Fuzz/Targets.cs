@@ -54,5 +54,7 @@ public static class Targets
         service.ReadSavedGame("savegames", (_, bytes) => data = bytes);
         if (data is not null)
             _ = RecordText.Parse(RecordText.FromAsciiBytes(data));
+        // Every run is a new process under the fuzzer: leave nothing behind in memory-backed storage.
+        Directory.Delete(CloudRoot, recursive: true);
     }
 }

@@ -51,6 +51,23 @@ public sealed class GameCommandTests : IDisposable
     }
 
     [Fact]
+    public void An_unusable_default_data_folder_still_starts_the_game_and_says_progress_will_not_be_saved()
+    {
+        var file = Path.Combine(dir, "a-file");
+        File.WriteAllText(file, "x");
+        var error = new StringWriter();
+        var options = new LaunchOptions(0, Path.Combine(file, "Vantrel"), Headless: true, Frames: 3, Language: null, Platform: "windows",
+            Screenshot: null, CloudDir: null, DataDirGiven: false);
+
+        var code = GameLauncher.Run(options, error);
+
+        Assert.Equal(0, code);
+        Assert.Contains($"{file} is a file, not a folder", error.ToString());
+        Assert.Contains("progress will not be saved", error.ToString());
+        Assert.Equal("x", File.ReadAllText(file));
+    }
+
+    [Fact]
     public void A_good_start_runs_and_keeps_the_save_in_the_given_folder()
     {
         var (code, _, err) = Run("--data-dir", dir, "--headless", "--frames", "3", "--language", "fr-FR");
