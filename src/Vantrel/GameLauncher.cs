@@ -12,6 +12,7 @@ public static class GameLauncher
     public static int Run(LaunchOptions options)
     {
         Debug.Sink = Console.WriteLine;
+        Debug.Verbose = options.Verbose;
         var data = new DiskDataFolder(options.DataDir);
         var platformInfo = new DesktopPlatformInfo(options.Platform, options.Language);
         var services = new PlatformServices

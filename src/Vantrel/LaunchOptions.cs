@@ -11,4 +11,5 @@ public sealed record LaunchOptions(
     string? Screenshot,
     string? CloudDir,
     int? ThenScene = null,
-    string? OpenScreen = null);
+    string? OpenScreen = null,
+    bool Verbose = false);

@@ -17,10 +17,11 @@ platform.AcceptOnlyFromAmong("windows", "macos", "android", "ios");
 var screenshot = new Option<string?>("--screenshot") { Description = "With --frames: write the last frame to this PNG file" };
 var cloudDir = new Option<string?>("--cloud-dir") { Description = "Folder for the cloud saved game (a synced folder)" };
 
+var verbose = new Option<bool>("--verbose") { Description = "Also print the long diagnostic lines (the whole progress record when it is stored or read)" };
 var openScreen = new Option<string?>("--open-screen") { Description = "After start-up go straight to a menu screen (for screenshots): " + string.Join(", ", Vantrel.Content.Scenes.DeveloperStart.Screens) };
 openScreen.AcceptOnlyFromAmong(Vantrel.Content.Scenes.DeveloperStart.Screens);
 
-var root = new RootCommand("Vantrel, a story game") { scene, thenScene, dataDir, headless, frames, language, platform, screenshot, cloudDir, openScreen };
+var root = new RootCommand("Vantrel, a story game") { scene, thenScene, dataDir, headless, frames, language, platform, screenshot, cloudDir, openScreen, verbose };
 root.SetAction(result =>
 {
     var options = new LaunchOptions(
@@ -33,7 +34,8 @@ root.SetAction(result =>
         result.GetValue(screenshot),
         result.GetValue(cloudDir),
         result.GetValue(thenScene),
-        result.GetValue(openScreen));
+        result.GetValue(openScreen),
+        result.GetValue(verbose));
     return GameLauncher.Run(options);
 });
 return root.Parse(args).Invoke();
