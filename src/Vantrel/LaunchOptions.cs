@@ -12,4 +12,6 @@ public sealed record LaunchOptions(
     string? CloudDir,
     int? ThenScene = null,
     string? OpenScreen = null,
+    string? CacheDir = null,
+    string? PerfLog = null,
     bool Verbose = false);

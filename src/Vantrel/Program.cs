@@ -21,7 +21,10 @@ var verbose = new Option<bool>("--verbose") { Description = "Also print the long
 var openScreen = new Option<string?>("--open-screen") { Description = "After start-up go straight to a menu screen (for screenshots): " + string.Join(", ", Vantrel.Content.Scenes.DeveloperStart.Screens) };
 openScreen.AcceptOnlyFromAmong(Vantrel.Content.Scenes.DeveloperStart.Screens);
 
-var root = new RootCommand("Vantrel, a story game") { scene, thenScene, dataDir, headless, frames, language, platform, screenshot, cloudDir, openScreen, verbose };
+var cacheDir = new Option<string?>("--cache-dir") { Description = "Keep rasterised art and rendered music in this folder (default: the user's cache folder)" };
+var perfLog = new Option<string?>("--perf-log") { Description = "Write one CSV line of frame times per frame to this file" };
+
+var root = new RootCommand("Vantrel, a story game") { scene, thenScene, dataDir, headless, frames, language, platform, screenshot, cloudDir, openScreen, cacheDir, perfLog, verbose };
 root.SetAction(result =>
 {
     var options = new LaunchOptions(
@@ -35,6 +38,8 @@ root.SetAction(result =>
         result.GetValue(cloudDir),
         result.GetValue(thenScene),
         result.GetValue(openScreen),
+        result.GetValue(cacheDir),
+        result.GetValue(perfLog),
         result.GetValue(verbose));
     return GameLauncher.Run(options);
 });
