@@ -13,4 +13,5 @@ public sealed record LaunchOptions(
     int? ThenScene = null,
     string? OpenScreen = null,
     string? CacheDir = null,
-    string? PerfLog = null);
+    string? PerfLog = null,
+    bool Verbose = false);

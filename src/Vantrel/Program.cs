@@ -17,13 +17,14 @@ platform.AcceptOnlyFromAmong("windows", "macos", "android", "ios");
 var screenshot = new Option<string?>("--screenshot") { Description = "With --frames: write the last frame to this PNG file" };
 var cloudDir = new Option<string?>("--cloud-dir") { Description = "Folder for the cloud saved game (a synced folder)" };
 
+var verbose = new Option<bool>("--verbose") { Description = "Also print the long diagnostic lines (the whole progress record when it is stored or read)" };
 var openScreen = new Option<string?>("--open-screen") { Description = "After start-up go straight to a menu screen (for screenshots): " + string.Join(", ", Vantrel.Content.Scenes.DeveloperStart.Screens) };
 openScreen.AcceptOnlyFromAmong(Vantrel.Content.Scenes.DeveloperStart.Screens);
 
 var cacheDir = new Option<string?>("--cache-dir") { Description = "Keep rasterised art and rendered music in this folder (default: the user's cache folder)" };
 var perfLog = new Option<string?>("--perf-log") { Description = "Write one CSV line of frame times per frame to this file" };
 
-var root = new RootCommand("Vantrel, a story game") { scene, thenScene, dataDir, headless, frames, language, platform, screenshot, cloudDir, openScreen, cacheDir, perfLog };
+var root = new RootCommand("Vantrel, a story game") { scene, thenScene, dataDir, headless, frames, language, platform, screenshot, cloudDir, openScreen, cacheDir, perfLog, verbose };
 root.SetAction(result =>
 {
     var options = new LaunchOptions(
@@ -38,7 +39,8 @@ root.SetAction(result =>
         result.GetValue(thenScene),
         result.GetValue(openScreen),
         result.GetValue(cacheDir),
-        result.GetValue(perfLog));
+        result.GetValue(perfLog),
+        result.GetValue(verbose));
     return GameLauncher.Run(options);
 });
 return root.Parse(args).Invoke();
