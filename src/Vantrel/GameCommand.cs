@@ -31,8 +31,9 @@ public static class GameCommand
         openScreen.AcceptOnlyFromAmong(Content.Scenes.DeveloperStart.Screens);
         var cacheDir = new Option<string?>("--cache-dir") { Description = "Keep rasterised art and rendered music in this folder (default: the user's cache folder)" };
         var perfLog = new Option<string?>("--perf-log") { Description = "Write one CSV line of frame times per frame to this file" };
+        var verbose = new Option<bool>("--verbose") { Description = "Also print the long diagnostic lines (the whole progress record when it is stored or read)" };
 
-        var root = new RootCommand("Vantrel, a story game") { scene, thenScene, dataDir, headless, frames, language, platform, screenshot, cloudDir, openScreen, cacheDir, perfLog };
+        var root = new RootCommand("Vantrel, a story game") { scene, thenScene, dataDir, headless, frames, language, platform, screenshot, cloudDir, openScreen, cacheDir, perfLog, verbose };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -70,6 +71,7 @@ public static class GameCommand
             result.GetValue(openScreen),
             result.GetValue(cacheDir),
             result.GetValue(perfLog),
+            result.GetValue(verbose),
             DataDirGiven: result.GetValue(dataDir) is not null);
         try
         {

@@ -12,6 +12,7 @@ public static class GameLauncher
     public static int Run(LaunchOptions options, TextWriter error)
     {
         Debug.Sink = Console.WriteLine;
+        Debug.Verbose = options.Verbose;
         // Rasters and rendered music can always be made again; a cache that cannot be used only costs time.
         DiskCache.Shared = new DiskCache(options.CacheDir ?? DiskCache.DefaultRoot());
         var platformInfo = new DesktopPlatformInfo(options.Platform, options.Language);

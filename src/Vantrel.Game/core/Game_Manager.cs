@@ -249,7 +249,8 @@ public sealed class Game_Manager : Behaviour
         var (b, i, f, s) = CopyLists();
         Debug.Log("Partida Guardada");
         var text = RecordText.ToJson(SaveSystem.GetData(b, i, f, s));
-        Debug.Log(text);
+        // The whole record is hundreds of entries: only for --verbose, never in the player's console.
+        Debug.LogVerbose(text);
         return text;
     }
 
@@ -267,7 +268,7 @@ public sealed class Game_Manager : Behaviour
     {
         KeychainStatus?.Invoke("Loading data from cloud...");
         var text = World!.Services.SecureStore.Get(KeychainKey);
-        Debug.Log(text);
+        Debug.LogVerbose(text);
         // A damaged entry is treated like a missing one: nothing of it is applied.
         var gd = string.IsNullOrEmpty(text) ? null : RecordText.Parse(text);
         if (gd is null)
