@@ -86,6 +86,9 @@ public sealed class Game_Manager : Behaviour
         {
             Debug.Log("hay data para cargar");
             LoadData();
+            // An unreadable save was moved aside: the new game gets a file of its own at once.
+            if (!SaveSystem.CheckData())
+                SaveData();
             world.Clock.TargetFrameRate = eventos_int[IntIndex.FrameRate].value;
         }
         else
@@ -223,6 +226,7 @@ public sealed class Game_Manager : Behaviour
             Debug.Log("Data nula");
             return;
         }
+        var defaults = SettingsCheck.Defaults(this);
         if (gd.eventos is { } b)
             for (var i = 0; i < b.Count && i < eventos.Count; i++)
                 eventos[i].done = b[i];
@@ -235,6 +239,7 @@ public sealed class Game_Manager : Behaviour
         if (gd.eventos_string is { } s)
             for (var i = 0; i < s.Count && i < eventos_string.Count; i++)
                 eventos_string[i].value = s[i];
+        SettingsCheck.Apply(this, defaults);
         Debug.Log("Partida Cargada");
     }
 
