@@ -117,7 +117,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var box = Letterbox.FitWindow();
         if (box.Width > 0 && box.Height > 0)
             Raylib.DrawTexturePro(frame.Primary.Texture, new Rectangle(0, 0, ReferenceWidth, -ReferenceHeight),
                 new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
