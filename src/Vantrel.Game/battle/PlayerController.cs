@@ -148,7 +148,8 @@ public sealed class PlayerController : Behaviour
         if (rb2d is not null)
             rb2d.MovePosition(rb2d.position + d * v * Time.FixedDeltaTime);
 
-        if (a.LengthSquared() < 1e-10f || !can_shoot)
+        // Once the end panel is up a held button must not keep firing behind it.
+        if (a.LengthSquared() < 1e-10f || !can_shoot || controller is { Ended: true })
             return;
         if (SpawnFlower(Transform.Position, Quaternion.Identity) is not { } shotObject)
             return;
