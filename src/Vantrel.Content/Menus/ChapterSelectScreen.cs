@@ -79,18 +79,35 @@ public static class ChapterSelectScreen
     public static Scrollbar ScrollBar(MenuKit kit, Transform parent, RectF rect, bool vertical = false)
     {
         var o = kit.Node("scrollbar", parent, rect);
-        o.AddComponent<Image>(i => Rounded(i, MenuArt.ScrollTrack, rect));
+        var thickness = vertical ? rect.Width : rect.Height;
+        // The art lies on its side; a standing bar keeps the plain groove and tab.
+        o.AddComponent<Image>(i =>
+        {
+            if (vertical)
+                i.color = MenuKit.Ink.WithAlpha(0.35f);
+            else
+                Rounded(i, MenuArt.ScrollTrack, thickness);
+        });
         var area = kit.Fill("sliding_area", o.Transform);
         var handle = kit.Fill("handle", area.Transform);
-        var handleImage = handle.AddComponent<Image>(i => Rounded(i, MenuArt.ScrollHandle, rect));
-        // The grip stays its own size in the tab's middle (stretched with the tab it would smear into dashes).
-        var grip = kit.Node("grip", handle.Transform, new RectF(0, 0, 1, 1));
-        ((RectTransform)grip.Transform).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(rect.Height * 1.6f, rect.Height * 0.8f));
-        grip.AddComponent<Image>(i =>
+        var handleImage = handle.AddComponent<Image>(i =>
         {
-            i.sprite = MenuArt.ScrollGrip;
-            i.raycastTarget = false;
+            if (vertical)
+                i.color = MenuKit.Red;
+            else
+                Rounded(i, MenuArt.ScrollHandle, thickness);
         });
+        if (!vertical)
+        {
+            // The grip stays its own size in the tab's middle (stretched with the tab it would smear into dashes).
+            var grip = kit.Node("grip", handle.Transform, new RectF(0, 0, 1, 1));
+            ((RectTransform)grip.Transform).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(thickness * 1.6f, thickness * 0.8f));
+            grip.AddComponent<Image>(i =>
+            {
+                i.sprite = MenuArt.ScrollGrip;
+                i.raycastTarget = false;
+            });
+        }
         return o.AddComponent<Scrollbar>(s =>
         {
             s.handleRect = (RectTransform)handle.Transform;
@@ -101,13 +118,13 @@ public static class ChapterSelectScreen
         });
     }
 
-    private static void Rounded(Image i, Sprite sprite, RectF rect)
+    private static void Rounded(Image i, Sprite sprite, float thickness)
     {
         i.sprite = sprite;
         i.type = ImageType.Sliced;
         // The round ends are 16 of the art's 32 pixels high: kept at the bar's height, whatever its length.
         i.border = new Vector4(16, 0, 16, 0);
-        i.pixelsPerUnitMultiplier = 32f / rect.Height;
+        i.pixelsPerUnitMultiplier = 32f / thickness;
     }
 
     private static BTN_Chapter Card(MenuKit kit, MenuContext ctx, Transform strip, Transform groups, UI_SelectorLevel selector,
