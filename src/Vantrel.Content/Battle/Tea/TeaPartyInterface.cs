@@ -113,6 +113,8 @@ internal static class TeaPartyInterface
             b.highlightedSprite = TeaArt.ButtonSelected;
             b.selectedSprite = TeaArt.ButtonSelected;
             b.pressedSprite = TeaArt.ButtonSelected;
+            // Greyed while it cannot be used: the breathe button says "not yet" before it is pressed.
+            b.disabledSprite = TeaArt.ButtonDisabled;
             b.navigationMode = NavigationMode.Vertical;
         });
         // Inside the paper's curled ends; a caption that does not fit is set smaller instead of running onto them.
