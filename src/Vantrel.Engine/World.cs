@@ -41,6 +41,9 @@ public sealed class World
     private readonly Dictionary<SceneObject, Stack<SceneObject>> pools = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SceneObject, bool> poolable = new(ReferenceEqualityComparer.Instance);
     private readonly List<IDrawSource> drawSources = [];
+    /// <summary>How many recent log lines the world keeps (tests read them; older ones go).</summary>
+    public const int LogWindow = 4096;
+
     private readonly List<string> log = [];
     private int? pendingScene;
 
@@ -95,8 +98,9 @@ public sealed class World
 
     internal void RecordLog(string line)
     {
-        if (log.Count > 100_000)
-            log.RemoveRange(0, 50_000);
+        // A window of the latest lines: a long session must not keep every line since the start.
+        if (log.Count >= LogWindow)
+            log.RemoveAt(0);
         log.Add(line);
     }
 

@@ -86,6 +86,9 @@ public sealed class Game_Manager : Behaviour
         {
             Debug.Log("hay data para cargar");
             LoadData();
+            // An unreadable save was moved aside: the new game gets a file of its own at once.
+            if (!SaveSystem.CheckData())
+                SaveData();
             world.Clock.TargetFrameRate = eventos_int[IntIndex.FrameRate].value;
         }
         else
@@ -223,6 +226,7 @@ public sealed class Game_Manager : Behaviour
             Debug.Log("Data nula");
             return;
         }
+        var defaults = SettingsCheck.Defaults(this);
         if (gd.eventos is { } b)
             for (var i = 0; i < b.Count && i < eventos.Count; i++)
                 eventos[i].done = b[i];
@@ -235,6 +239,7 @@ public sealed class Game_Manager : Behaviour
         if (gd.eventos_string is { } s)
             for (var i = 0; i < s.Count && i < eventos_string.Count; i++)
                 eventos_string[i].value = s[i];
+        SettingsCheck.Apply(this, defaults);
         Debug.Log("Partida Cargada");
     }
 
@@ -244,7 +249,8 @@ public sealed class Game_Manager : Behaviour
         var (b, i, f, s) = CopyLists();
         Debug.Log("Partida Guardada");
         var text = RecordText.ToJson(SaveSystem.GetData(b, i, f, s));
-        Debug.Log(text);
+        // The whole record is hundreds of entries: only for --verbose, never in the player's console.
+        Debug.LogVerbose(text);
         return text;
     }
 
@@ -264,7 +270,7 @@ public sealed class Game_Manager : Behaviour
     {
         KeychainStatus?.Invoke(InterfaceText.Line(TextIndex.KeychainLoading, "Loading from the keychain..."));
         var text = World!.Services.SecureStore.Get(KeychainKey);
-        Debug.Log(text);
+        Debug.LogVerbose(text);
         // A damaged entry is treated like a missing one: nothing of it is applied.
         var gd = string.IsNullOrEmpty(text) ? null : RecordText.Parse(text);
         if (gd is null)

@@ -249,7 +249,14 @@ public sealed class PlayGames_Manager : Behaviour
                 return;
             }
             var gd = RecordText.Parse(text);
-            if (gd is null || Game_Manager.instance is not { } gm)
+            if (gd is null)
+            {
+                // Kept where the next cloud save cannot replace it: it may be the player's only copy.
+                service.KeepUnreadableSavedGame(SAVE_NAME);
+                Show("Error on Loading Data");
+                return;
+            }
+            if (Game_Manager.instance is not { } gm)
             {
                 // Damaged data must not be reported as loaded, nor saved over the good local file.
                 Show(InterfaceText.Line(TextIndex.CloudLoadFailed, "Error on Loading Data"));

@@ -177,6 +177,25 @@ public sealed class GameServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_cloud_record_that_cannot_be_read_is_kept_aside_before_the_next_cloud_save_replaces_it()
+    {
+        var data = new MemoryDataFolder();
+        var service = Local(data);
+        using var w = new MenuWorld(service, data: data);
+        service.SignIn(static _ => { });
+        service.WriteSavedGame("savegames", "{ broken"u8.ToArray(), "d", TimeSpan.FromHours(3), static _ => { });
+        var (menu, debug) = Panel(w);
+
+        menu.LoadData();
+        Assert.Equal("Error on Loading Data", debug.text);
+        menu.SaveData();
+
+        var kept = Assert.Single(Directory.GetFiles(cloud, "savegames.vsave.unreadable-*"));
+        Assert.Contains(Convert.ToBase64String("{ broken"u8.ToArray()), File.ReadAllText(kept));
+        Assert.Equal("Game Data Saved to Cloud!", debug.text);
+    }
+
+    [Fact]
     public void Signed_out_the_cloud_cannot_be_opened()
     {
         using var w = new MenuWorld(new MemoryGameService { SignInSucceeds = false });
