@@ -253,7 +253,7 @@ public sealed class PlayGames_Manager : Behaviour
             {
                 // Kept where the next cloud save cannot replace it: it may be the player's only copy.
                 service.KeepUnreadableSavedGame(SAVE_NAME);
-                Show("Error on Loading Data");
+                Show(InterfaceText.Line(TextIndex.CloudLoadFailed, "Error on Loading Data"));
                 return;
             }
             if (Game_Manager.instance is not { } gm)

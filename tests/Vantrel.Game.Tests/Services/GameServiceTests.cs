@@ -187,12 +187,12 @@ public sealed class GameServiceTests : IDisposable
         var (menu, debug) = Panel(w);
 
         menu.LoadData();
-        Assert.Equal("Error on Loading Data", debug.text);
+        Assert.Equal(w.D2(TextIndex.CloudLoadFailed), debug.text);
         menu.SaveData();
 
         var kept = Assert.Single(Directory.GetFiles(cloud, "savegames.vsave.unreadable-*"));
         Assert.Contains(Convert.ToBase64String("{ broken"u8.ToArray()), File.ReadAllText(kept));
-        Assert.Equal("Game Data Saved to Cloud!", debug.text);
+        Assert.Equal(w.D2(TextIndex.CloudSaved), debug.text);
     }
 
     [Fact]
