@@ -36,7 +36,8 @@ public sealed class World
     private readonly UpdateList lateUpdaters = new();
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<Behaviour> startSnapshot = [];
-    private readonly List<object> pendingDestroy = [];
+    private List<object> pendingDestroy = [];
+    private List<object> destroying = [];
     private readonly List<(object Target, double At, int Generation)> delayedDestroy = [];
     private readonly Dictionary<SceneObject, Stack<SceneObject>> pools = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SceneObject, bool> poolable = new(ReferenceEqualityComparer.Instance);
@@ -378,15 +379,16 @@ public sealed class World
         // Destroy hooks may destroy more; keep going until nothing is pending.
         while (pendingDestroy.Count > 0)
         {
-            var batch = pendingDestroy.ToArray();
-            pendingDestroy.Clear();
-            foreach (var t in batch)
+            // Two lists taking turns rather than a copy a frame: a battle destroys bullets every frame.
+            (pendingDestroy, destroying) = (destroying, pendingDestroy);
+            foreach (var t in destroying)
             {
                 if (t is SceneObject o)
                     DestroyObjectNow(o);
                 else if (t is Component c)
                     DestroyComponentNow(c);
             }
+            destroying.Clear();
         }
         if (pendingScene is int index)
         {
