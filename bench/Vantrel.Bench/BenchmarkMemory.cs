@@ -91,7 +91,7 @@ public sealed class BenchmarkMemory : IBenchmark
         var then = Value(args, "--then-scene") is { } t ? int.Parse(t, System.Globalization.CultureInfo.InvariantCulture) : (int?)null;
         var options = new LaunchOptions(0, Path.Combine(work, $"data-{Environment.ProcessId}"), false, Frames, "en", "windows", null, null,
             then, Value(args, "--open-screen"), Path.Combine(work, "cache"));
-        return GameLauncher.Run(options);
+        return GameLauncher.Run(options, Console.Error);
     }
 
     public static int RunMinimal()
