@@ -3,21 +3,12 @@ using Vantrel.Content.Scenes.Chapter3;
 using Vantrel.Content.Tests.Chapter1;
 using Vantrel.Engine.Inputs;
 using Vantrel.Game.Core;
-using Vantrel.Game.Story;
 
 namespace Vantrel.Content.Tests.Chapter3;
 
 /// <summary>The third chapter from its first line to its end, with the keyboard only, down each road through its questions.</summary>
 public class ChapterThreePlaythroughTests
 {
-    // The backlog holds lines as shown: a spoken line with its speaker's name laid out above it.
-    private static bool InBacklog(StoryDriver d, int line)
-    {
-        var tables = d.Manager.dialogues!;
-        var shown = UI_Gameplay.AdjustWithName(tables.GetDialogues(line), tables.GetNameCharacter(line, EpisodeText.E1));
-        return d.Manager.textos_backlog.Contains(shown);
-    }
-
     [Theory]
     [InlineData(1, 2, 2)] // took the ribbon, chose for herself, walked on: the gate opens for the ribbon
     [InlineData(2, 2, 2)] // left the ribbon: the gate opens for the flower clip
@@ -35,18 +26,18 @@ public class ChapterThreePlaythroughTests
         d.Answer(ribbon);
         d.ReadUntilQuestionOrLeave(ChapterThree.Street);
         Assert.Equal(ribbon == 1, d.Manager.eventos[ChapterThree.KeptRibbon].done);
-        Assert.True(InBacklog(d, ribbon == 1 ? 643 : 646));
+        Assert.True(d.InBacklog(ribbon == 1 ? 643 : 646));
 
         d.WaitForScene(ChapterThree.Room);
         Assert.Equal(ribbon == 1, w.Install.Saved()!.eventos![ChapterThree.KeptRibbon]);
         d.ReadUntilQuestionOrLeave(ChapterThree.Room);
-        Assert.True(InBacklog(d, 689)); // the hint about the slippers
+        Assert.True(d.InBacklog(689)); // the hint about the slippers
         d.Answer(choose);
         d.ReadUntilQuestionOrLeave(ChapterThree.Room);
         if (choose == 1)
         {
             Assert.True(w.Host.RunUntil(() => d.Scene == MainMenuScene.Index, 200));
-            Assert.True(InBacklog(d, 738));
+            Assert.True(d.InBacklog(738));
             Assert.True(w.Install.Saved()!.eventos![ChapterThree.EndingDressedForEveryone]);
             Assert.Contains(ChapterThree.EndingDressedForEveryone, FlagIndex.Endings);
             return;
@@ -73,14 +64,14 @@ public class ChapterThreePlaythroughTests
         var saved = w.Install.Saved()!;
         if (glass == 1)
         {
-            Assert.True(InBacklog(d, 858));
+            Assert.True(d.InBacklog(858));
             Assert.True(saved.eventos![ChapterThree.EndingReflection]);
             Assert.False(saved.eventos![ChapterThree.ChapterDone]);
             return;
         }
-        Assert.True(InBacklog(d, ribbon == 1 ? 806 : 809));
-        Assert.False(InBacklog(d, ribbon == 1 ? 809 : 806));
-        Assert.True(InBacklog(d, 820));
+        Assert.True(d.InBacklog(ribbon == 1 ? 806 : 809));
+        Assert.False(d.InBacklog(ribbon == 1 ? 809 : 806));
+        Assert.True(d.InBacklog(820));
         Assert.True(saved.eventos![ChapterThree.ChapterDone]);
         Assert.False(saved.eventos![ChapterThree.EndingReflection]);
     }
