@@ -147,13 +147,13 @@ public static class DressUpScene
             i.preserveAspect = false;
         });
         var r = row.Transform;
-        Hud.Label("Name", r, new RectF(170, 16, 220, 38), PartNames + part, 28f, Hud.Ink);
+        Hud.Label("Name", r, new RectF(170, 28, 220, 32), PartNames + part, 26f, Hud.Ink);
         var a = layout.Arrow;
         var middle = (layout.RowHeight - a) / 2 + 10;
         var down = Arrow(r, "Down", new RectF(24, middle, a, a), DressUpArt.ArrowLeft);
         var up = Arrow(r, "Up", new RectF(560 - 24 - a, middle, a, a), DressUpArt.ArrowRight);
-        var iconSide = layout.RowHeight - 70;
-        var icon = Hud.Picture("Option", r, new RectF(280 - iconSide / 2, 54, iconSide, iconSide), null);
+        var iconSide = layout.RowHeight - 84;
+        var icon = Hud.Picture("Option", r, new RectF(280 - iconSide / 2, 62, iconSide, iconSide), null);
         var marker = Hud.Picture("Marker", c, new RectF(layout.RowX + 575, y + layout.RowHeight / 2 - 45, 90, 90), DressUpArt.Marker);
 
         var selector = row.AddComponent<ClotheSelector>(s =>
