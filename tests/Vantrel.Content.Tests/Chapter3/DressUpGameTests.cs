@@ -34,6 +34,9 @@ public class DressUpGameTests
         using var w = new Wardrobe();
         var rounds = new[] { first, second, third };
         var total = 0;
+        w.WaitForChoosing();
+        // The game saved as it opened: continuing comes back to it, not to the room before.
+        Assert.Equal(ChapterThree.DressUp, w.Install.Saved()!.eventos_int![Vantrel.Game.Core.IntIndex.ContinueScene]);
         for (var r = 0; r < 3; r++)
         {
             w.WaitForChoosing();
