@@ -15,6 +15,10 @@ public static class GameScenes
         r.Register(Scenes.Chapter1.ChapterOne.Walk, "chapter 1: the walk", Scenes.Chapter1.WalkScene.Build);
         r.Register(Scenes.Chapter1.ChapterOne.TeaParty, "chapter 1: the tea party", Scenes.Chapter1.TeaPartyScene.Build);
         r.Register(Scenes.Chapter1.ChapterOne.Epilogue, "chapter 1: epilogue", Scenes.Chapter1.EpilogueScene.Build);
+        r.Register(Scenes.Chapter4.ChapterFour.Gates, "chapter 4: the gates", Scenes.Chapter4.GatesScene.Build);
+        r.Register(Scenes.Chapter4.ChapterFour.Roulette, "chapter 4: the roulette", Scenes.Chapter4.RouletteScene.Build);
+        r.Register(Scenes.Chapter4.ChapterFour.Carousel, "chapter 4: the carousel", Scenes.Chapter4.CarouselScene.Build);
+        r.Register(Scenes.Chapter4.ChapterFour.Epilogue, "chapter 4: morning", Scenes.Chapter4.FairEpilogueScene.Build);
         r.Register(72, "first run", Scenes.FirstRunScene.Build);
         r.Register(Battle.PracticeArenaScene.Index, "practice arena", Battle.PracticeArenaScene.Build);
         r.Register(Battle.SkinMenuScene.Index, "skin menu", Battle.SkinMenuScene.Build);

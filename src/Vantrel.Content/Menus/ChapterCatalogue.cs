@@ -32,7 +32,16 @@ public static class ChapterCatalogue
         new Boss(MenuArt.HostessIcon, Battle.Tea.TeaPartyFlags.BeatenEasy, Battle.Tea.TeaPartyFlags.BeatenNormal, Battle.Tea.TeaPartyFlags.BeatenHard)),
         new(TextIndex.ChapterNames + 1, MenuArt.ChapterIcons[1], []),
         new(TextIndex.ChapterNames + 2, MenuArt.ChapterIcons[2], []),
-        new(TextIndex.ChapterNames + 3, MenuArt.ChapterIcons[3], []),
+        new(TextIndex.ChapterNames + 3, MenuArt.ChapterIcons[3],
+        [
+            // The chapter opens when the one before it is done (ChapterFour.OpensAfter); its later episodes
+            // once it has been played through.
+            new(Battle.Love.LoveText.EpisodeGates, Scenes.Chapter4.ChapterFour.Gates, Scenes.Chapter4.ChapterFour.OpensAfter),
+            new(Battle.Love.LoveText.EpisodeRoulette, Scenes.Chapter4.ChapterFour.Roulette, Scenes.Chapter4.ChapterFour.ChapterDone),
+            new(Battle.Love.LoveText.EpisodeCarousel, Scenes.Chapter4.ChapterFour.Carousel, Scenes.Chapter4.ChapterFour.ChapterDone),
+            new(Battle.Love.LoveText.EpisodeMorning, Scenes.Chapter4.ChapterFour.Epilogue, Scenes.Chapter4.ChapterFour.ChapterDone),
+        ],
+        new Boss(Battle.Love.LoveArt.Icon, Battle.Love.LoveFlags.BeatenEasy, Battle.Love.LoveFlags.BeatenNormal, Battle.Love.LoveFlags.BeatenHard)),
         new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4], []),
         new(TextIndex.ChapterNames + 5, MenuArt.ChapterIcons[5], []),
         new(TextIndex.ChapterNames + 6, MenuArt.ChapterIcons[6], []),

@@ -11,6 +11,18 @@ public static class LoveText
     public const int ReversalComing = 5306;
     public const int Reversed = 5307;
 
+    /// <summary>D2: the roulette's title and hint, and what it says to a right and a wrong arrow.</summary>
+    public const int RouletteTitle = 5308;
+    public const int RouletteHint = 5309;
+    public const int RouletteRight = 5314;
+    public const int RouletteWrong = 5315;
+
+    /// <summary>D2: the chapter's episodes on the chapter select.</summary>
+    public const int EpisodeGates = 5310;
+    public const int EpisodeRoulette = 5311;
+    public const int EpisodeCarousel = 5312;
+    public const int EpisodeMorning = 5313;
+
     /// <summary>D1: giving up, the last being the ending's title.</summary>
     public static readonly int[] GaveUpLines = [1160, 1161, 1162, 1163, 1164, 1165];
 }
