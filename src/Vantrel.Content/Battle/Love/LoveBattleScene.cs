@@ -28,10 +28,10 @@ public static class LoveBattleScene
     public const int Index = ChapterFour.LoveBattle;
 
     /// <summary>Love's hit points: element 0 on easy and normal, element 1 on hard.</summary>
-    public static readonly int[] LoveLife = [420, 560];
+    public static readonly int[] LoveLife = [380, 540];
 
-    public static readonly int[] BreathSpeed = [12, 8];
-    public static readonly int[] BreathRecovery = [22, 16];
+    public static readonly int[] BreathSpeed = [8, 6];
+    public static readonly int[] BreathRecovery = [16, 12];
     public const float EasyBreathSpeed = 10f;
 
     public static readonly Vector2 BoxCentre = new(0f, -4.9f);

@@ -19,13 +19,13 @@ namespace Vantrel.Content.Battle.Love;
 public static class LoveTemplates
 {
     /// <summary>Fear each kind of hit adds on normal and hard.</summary>
-    public const int CircleDamage = 5;
-    public const int ArrowDamage = 4;
-    public const int LineDamage = 5;
-    public const int FlowerDamage = 2;
-    public const int StandingDamage = 5;
-    public const int FaceDamage = 4;
-    public const int ChainDamage = 6;
+    public const int CircleDamage = 7;
+    public const int ArrowDamage = 6;
+    public const int LineDamage = 7;
+    public const int FlowerDamage = 3;
+    public const int StandingDamage = 7;
+    public const int FaceDamage = 6;
+    public const int ChainDamage = 8;
 
     /// <summary>Seconds the chain shows where it will fall before its swords can hurt, and how long they stay.</summary>
     public const float ChainWarning = 0.9f;

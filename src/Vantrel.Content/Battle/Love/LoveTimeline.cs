@@ -71,32 +71,43 @@ public static class LoveTimeline
         return c;
     }
 
-    /// <summary>Phase 1, a 6-second loop: hearts hung on the sword circle and thrown, a quick throw, a chain.</summary>
+    /// <summary>Phase 1, a 6-second loop: hearts hung on the sword circle and thrown, a quick throw, chains.</summary>
     public static AnimatorController PhaseOne { get; } = Loop("lovef1", new AnimationClip("lovef1", 6f, loop: true)
         .Event(0.3f, nameof(LoveF1.CallProyectiles)).Event(0.3f, nameof(HostessCues.PlaySfx), 28)
-        .Event(1.9f, nameof(LoveF1.DestroyBullets)).Event(1.9f, nameof(HostessCues.PlaySfx), 6)
-        .Event(2.7f, nameof(LoveF1.CallChain)).Event(2.7f, nameof(HostessCues.PlaySfx), 38)
-        .Event(4.2f, nameof(LoveF1.CallAndDestroy)).Event(4.2f, nameof(HostessCues.PlaySfx), 6));
+        .Event(1.7f, nameof(LoveF1.DestroyBullets)).Event(1.7f, nameof(HostessCues.PlaySfx), 6)
+        .Event(2.4f, nameof(LoveF1.CallChain)).Event(2.4f, nameof(HostessCues.PlaySfx), 38)
+        .Event(3.2f, nameof(LoveF1.CallAndDestroy)).Event(3.2f, nameof(HostessCues.PlaySfx), 6)
+        .Event(4.0f, nameof(LoveF1.CallProyectiles)).Event(4.0f, nameof(HostessCues.PlaySfx), 28)
+        .Event(5.4f, nameof(LoveF1.DestroyBullets)).Event(5.4f, nameof(HostessCues.PlaySfx), 6)
+        .Event(5.6f, nameof(LoveF1.CallChain)).Event(5.6f, nameof(HostessCues.PlaySfx), 38));
 
-    /// <summary>Phase 2, an 8.4-second loop: arrows, the line with its late heart, and the announced reversal.</summary>
+    /// <summary>
+    /// Phase 2, an 8.4-second loop: arrows, the line with its late heart, and the reversal, announced 1.2 s
+    /// before it comes; while it lasts only one gentle wave of arrows flies.
+    /// </summary>
     public static AnimatorController PhaseTwo { get; } = Loop("lovef2", new AnimationClip("lovef2", PhaseTwoLoop, loop: true)
         .Event(0.4f, nameof(LoveF2.ShootRandomWaveDiag)).Event(0.4f, nameof(HostessCues.PlaySfx), 25)
-        .Event(1.8f, nameof(LoveF2.ShootLine)).Event(1.8f, nameof(HostessCues.PlaySfx), 28)
+        .Event(1.4f, nameof(LoveF2.ShootLine)).Event(1.4f, nameof(HostessCues.PlaySfx), 28)
+        .Event(3.0f, nameof(LoveF2.ShootRandomWaveDiag)).Event(3.0f, nameof(HostessCues.PlaySfx), 25)
         .Event(WarnAt, nameof(LoveF2.WarnInversion)).Event(WarnAt, nameof(HostessCues.PlaySfx), 37)
-        .Event(6.3f, nameof(LoveF2.ShootRandomWaveDiag)).Event(6.3f, nameof(HostessCues.PlaySfx), 25));
+        .Event(5.8f, nameof(LoveF2.ShootRandomWaveDiag)).Event(5.8f, nameof(HostessCues.PlaySfx), 25)
+        .Event(7.2f, nameof(LoveF2.ShootLine)).Event(7.2f, nameof(HostessCues.PlaySfx), 28));
 
     /// <summary>Phase 3, a 7-second loop: rings of standing hearts between waves of flowers.</summary>
     public static AnimatorController PhaseThree { get; } = Loop("lovef3", new AnimationClip("lovef3", 7f, loop: true)
         .Event(0.4f, nameof(LoveF3.CallHeartAttack)).Event(0.4f, nameof(HostessCues.PlaySfx), 15)
-        .Event(1.8f, nameof(LoveF3.AttackFlowerWave)).Event(1.8f, nameof(HostessCues.PlaySfx), 6)
-        .Event(3.6f, nameof(LoveF3.CallHeartAttack)).Event(3.6f, nameof(HostessCues.PlaySfx), 15)
-        .Event(5.0f, nameof(LoveF3.AttackFlowerWave)).Event(5.0f, nameof(HostessCues.PlaySfx), 6));
+        .Event(1.4f, nameof(LoveF3.AttackFlowerWave)).Event(1.4f, nameof(HostessCues.PlaySfx), 6)
+        .Event(2.6f, nameof(LoveF3.CallHeartAttack)).Event(2.6f, nameof(HostessCues.PlaySfx), 15)
+        .Event(3.6f, nameof(LoveF3.AttackFlowerWave)).Event(3.6f, nameof(HostessCues.PlaySfx), 6)
+        .Event(4.8f, nameof(LoveF3.CallHeartAttack)).Event(4.8f, nameof(HostessCues.PlaySfx), 15)
+        .Event(5.8f, nameof(LoveF3.AttackFlowerWave)).Event(5.8f, nameof(HostessCues.PlaySfx), 6));
 
     /// <summary>Phase 4, a 6-second loop: the smiling face, the pale face, then both.</summary>
     public static AnimatorController PhaseFour { get; } = Loop("lovef4", new AnimationClip("lovef4", 6f, loop: true)
         .Event(0.4f, nameof(LoveF4.CallLoveAttack)).Event(0.4f, nameof(HostessCues.PlaySfx), 28)
-        .Event(2.3f, nameof(LoveF4.CallBlancaAttack)).Event(2.3f, nameof(HostessCues.PlaySfx), 28)
-        .Event(4.2f, nameof(LoveF4.CallLoveAttack)).Event(4.5f, nameof(LoveF4.CallBlancaAttack)).Event(4.2f, nameof(HostessCues.PlaySfx), 28));
+        .Event(1.6f, nameof(LoveF4.CallBlancaAttack)).Event(1.6f, nameof(HostessCues.PlaySfx), 28)
+        .Event(2.8f, nameof(LoveF4.CallLoveAttack)).Event(2.8f, nameof(HostessCues.PlaySfx), 28)
+        .Event(4.0f, nameof(LoveF4.CallBlancaAttack)).Event(4.3f, nameof(LoveF4.CallLoveAttack)).Event(4.0f, nameof(HostessCues.PlaySfx), 28));
 
     private static AnimatorController Loop(string name, AnimationClip clip)
     {
