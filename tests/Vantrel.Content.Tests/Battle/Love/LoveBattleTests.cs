@@ -59,9 +59,9 @@ public class LoveBattleTests
         Assert.True(System.Numerics.Vector2.Distance(box.Transform.Position2D, LoveBattleScene.PhaseTwoBox) <= 0.1f);
         Assert.True(run.Host.RunUntil(() => signs.Warning, maxFrames: 60 * 9));
         Assert.False(run.Player.inversed_controllers);
-        Assert.True(run.World.Find("reversal warning")!.ActiveSelf);
+        Assert.True(signs.warning!.ActiveSelf);
         Assert.True(run.Host.RunUntil(() => run.Player.inversed_controllers, maxFrames: 60 * 2));
-        var sign = run.World.Find("reversed")!;
+        var sign = signs.reversed!;
         // The sign follows the player's state from the next frame on.
         run.Host.Step();
         Assert.True(sign.ActiveSelf);
