@@ -23,30 +23,26 @@ public static class CarouselScene
 
     public static void Build(World world)
     {
-        if (!HeartFairStory.Begin(world, MusicCatalogue.Story, out var f))
+        if (!StoryScene.Begin(world, EpisodeText.E1, TitleText, MusicCatalogue.Story, out var s))
             return;
-        var s = f.Scene;
+        s.Ui.use_next_events = true;
 
         IEnumerable<EventHook> Carousel(int noGroup)
         {
             var stay = s.Question("question_stay", 964, (965, -1, true, Ride), (966, -1, true, noGroup));
-            return [.. f.Lines(952, 963), f.Ask(stay)];
+            return [.. s.Script(952, 963), s.Ask(stay)];
         }
-        IEnumerable<EventHook> Opening(int first, int last)
-        {
-            var lines = f.Lines(first, last).ToList();
-            StoryScene.Also(lines[0], h => h.Add(s.Actions, static a => a.SaveGame()));
-            return lines;
-        }
-
-        var ride = f.Lines(967, 973).ToList();
-        // Line 970: the fair drains into the pink fog, and the music with it.
-        StoryScene.Also(ride[3], h => h.Add(s.Actions, static a => a.StopBCSound()));
+        // Each opening saves as it starts; at line 970 the fair drains into the pink fog, and the music with it.
+        s.OnLine(942, h => h.Add(s.Actions, static a => a.SaveGame()));
+        s.OnLine(947, h => h.Add(s.Actions, static a => a.SaveGame()));
+        s.OnLine(970, h => h.Add(s.Actions, static a => a.StopBCSound()));
+        IEnumerable<EventHook> Opening(int first, int last) => s.Script(first, last);
+        var ride = s.Script(967, 973);
 
         s.Groups(
             ("ride", AlwaysSet, [.. ride, s.Leave(StoryRoute.MainMenu, saveFlag: EndingCarousel)]),
-            ("no_right", AlwaysSet, [.. f.Lines(974, 979), f.Line(980), f.Line(982), s.Leave(LoveBattle)]),
-            ("no_wrong", AlwaysSet, [.. f.Lines(974, 979), f.Line(981), f.Line(982), s.Leave(LoveBattle)]),
+            ("no_right", AlwaysSet, [.. s.Script(974, 979), s.ScriptLine(980), s.ScriptLine(982), s.Leave(LoveBattle)]),
+            ("no_wrong", AlwaysSet, [.. s.Script(974, 979), s.ScriptLine(981), s.ScriptLine(982), s.Leave(LoveBattle)]),
             ("open_wrong", AlwaysSet, [.. Opening(947, 951), .. Carousel(NoWrong)]),
             ("open_right", RouletteRight, [.. Opening(942, 946), .. Carousel(NoRight)]));
     }

@@ -22,17 +22,16 @@ public static class FairEpilogueScene
 
     public static void Build(World world)
     {
-        if (!HeartFairStory.Begin(world, MusicCatalogue.Story, out var f))
+        if (!StoryScene.Begin(world, EpisodeText.E1, TitleText, MusicCatalogue.Story, out var s))
             return;
-        var s = f.Scene;
-        var open = f.Lines(983, 994).ToList();
-        StoryScene.Also(open[0], h => h.Add(s.Actions, static a => a.SaveGame()));
+        s.Ui.use_next_events = true;
+        s.OnLine(983, h => h.Add(s.Actions, static a => a.SaveGame()));
         var ride = s.Question("question_ride", 995, (996, -1, true, OneMoreRide), (997, -1, true, Gate));
 
         s.Groups(
-            ("one_more_ride", AlwaysSet, [.. f.Lines(998, 1002), s.Leave(StoryRoute.MainMenu, saveFlag: EndingOneMoreRide)]),
-            ("gate", AlwaysSet, [.. f.Lines(1003, 1007), s.Leave(NextChapter, saveFlag: ChapterDone, before: h => h
+            ("one_more_ride", AlwaysSet, [.. s.Script(998, 1002), s.Leave(StoryRoute.MainMenu, saveFlag: EndingOneMoreRide)]),
+            ("gate", AlwaysSet, [.. s.Script(1003, 1007), s.Leave(NextChapter, saveFlag: ChapterDone, before: h => h
                 .Add(s.Actions, static a => a.StopPlayTime()))]),
-            ("open", AlwaysSet, [.. open, f.Ask(ride)]));
+            ("open", AlwaysSet, [.. s.Script(983, 994), s.Ask(ride)]));
     }
 }

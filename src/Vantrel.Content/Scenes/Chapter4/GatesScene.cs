@@ -20,24 +20,23 @@ public static class GatesScene
 
     public static void Build(World world)
     {
-        if (!HeartFairStory.Begin(world, MusicCatalogue.Story, out var f))
+        if (!StoryScene.Begin(world, EpisodeText.E1, TitleText, MusicCatalogue.Story, out var s))
             return;
-        var s = f.Scene;
+        s.Ui.use_next_events = true;
 
         // The midway is walked by both roads; only Love's greeting follows how she came in.
         IEnumerable<EventHook> Midway(int greeting) =>
         [
-            .. f.Lines(922, 925), .. f.Lines(1010, 1011), .. f.Lines(926, 932), f.Line(1012), .. f.Lines(933, 937),
-            f.Line(greeting), .. f.Lines(940, 941), s.Leave(Roulette),
+            .. s.Script(922, 925), .. s.Script(1010, 1011), .. s.Script(926, 932), s.ScriptLine(1012), .. s.Script(933, 937),
+            s.ScriptLine(greeting), .. s.Script(940, 941), s.Leave(Roulette),
         ];
 
-        var open = f.Lines(901, 906).ToList();
-        StoryScene.Also(open[0], h => h.Add(s.Actions, static a => a.SaveGame()));
+        s.OnLine(901, h => h.Add(s.Actions, static a => a.SaveGame()));
         var way = s.Question("question_way_in", 912, (913, PaidTicket, true, Paid), (914, PaidTicket, false, Sneaked));
 
         s.Groups(
-            ("paid", AlwaysSet, [.. f.Lines(915, 917), .. f.Lines(1008, 1009), .. Midway(938)]),
-            ("sneaked", AlwaysSet, [.. f.Lines(918, 921), .. Midway(939)]),
-            ("open", AlwaysSet, [.. open, .. f.Lines(1013, 1014), .. f.Lines(907, 911), f.Ask(way)]));
+            ("paid", AlwaysSet, [.. s.Script(915, 917), .. s.Script(1008, 1009), .. Midway(938)]),
+            ("sneaked", AlwaysSet, [.. s.Script(918, 921), .. Midway(939)]),
+            ("open", AlwaysSet, [.. s.Script(901, 906), .. s.Script(1013, 1014), .. s.Script(907, 911), s.Ask(way)]));
     }
 }

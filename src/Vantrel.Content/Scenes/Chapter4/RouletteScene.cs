@@ -88,7 +88,7 @@ public static class RouletteScene
 
         var canvas = new SceneObject("RouletteCanvas", null, ui: true);
         canvas.AddComponent<Canvas>(c => c.sortingOrder = 10);
-        Picture("love", canvas.Transform, new Vector2(1560, 560), new Vector2(520, 636), HeartFairStory.Portrait("love_neutral"));
+        Picture("love", canvas.Transform, new Vector2(1560, 560), new Vector2(520, 636), StoryArt.Portrait("love_neutral"));
         Label("title", canvas.Transform, new Vector2(960, 985), new Vector2(1200, 90), 58, Cream, Battle.Love.LoveText.RouletteTitle);
         Label("hint", canvas.Transform, new Vector2(1480, 110), new Vector2(760, 120), 30, Cream, Battle.Love.LoveText.RouletteHint);
         var right = Verdict(canvas.Transform, "right", Battle.Love.LoveText.RouletteRight, new Color(0.9f, 0.75f, 0.3f));
