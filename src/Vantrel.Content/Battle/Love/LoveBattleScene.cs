@@ -197,6 +197,8 @@ public static class LoveBattleScene
             Point("chain", f1.Transform, BoxCentre + new Vector2(0, -2.4f), 0), Point("chain", f1.Transform, BoxCentre + new Vector2(-2.4f, 0), 90),
             Point("chain", f1.Transform, BoxCentre + new Vector2(0.0f, 0), 90), Point("chain", f1.Transform, BoxCentre + new Vector2(2.4f, 0), 90),
         ];
+        // Shown by the phase while it runs.
+        circle.SetActive(false);
         return f1.AddComponent<LoveF1>(p =>
         {
             p.pivots = pivots;

@@ -34,6 +34,19 @@ public sealed class LoveF1 : BossPhase
     /// <summary>The bullets waiting on the circle; null until the first <see cref="CallProyectiles"/>.</summary>
     [NonSerialized] public List<ShootBoomeran>? saved_proyectiles;
 
+    // The circle is the phase's own: it shows (and its hearts ride it) only while the phase runs.
+    protected override void OnEnable()
+    {
+        if (center_circle.Alive())
+            center_circle!.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        if (center_circle.Alive())
+            center_circle!.SetActive(false);
+    }
+
     protected override void Update()
     {
         if (center_circle.Alive())
