@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Content.Battle.Tea;
 using Vantrel.Engine.Animation;
 using Vantrel.Game.Battle.Bosses.Love;
 using Vantrel.Game.Battle.Bosses.Tea;
@@ -24,12 +25,7 @@ public static class LoveTimeline
 
     public static AnimatorController Love { get; } = BuildLove();
 
-    private static AnimationClip Showing(AnimationClip clip, int phase)
-    {
-        for (var i = 0; i < PhaseObjects.Length; i++)
-            clip.Active(PhaseObjects[i], (0f, i + 1 == phase));
-        return clip;
-    }
+    private static AnimationClip Showing(AnimationClip clip, int phase) => TeaPartyTimeline.Showing(clip, phase, PhaseObjects);
 
     // Love does not sway like the Hostess: the knight bobs, leaning into each phase a little more.
     private static AnimationClip Bob(AnimationClip clip, float seconds, float lift) =>
@@ -109,11 +105,5 @@ public static class LoveTimeline
         .Event(2.8f, nameof(LoveF4.CallLoveAttack)).Event(2.8f, nameof(HostessCues.PlaySfx), 28)
         .Event(4.0f, nameof(LoveF4.CallBlancaAttack)).Event(4.3f, nameof(LoveF4.CallLoveAttack)).Event(4.0f, nameof(HostessCues.PlaySfx), 28));
 
-    private static AnimatorController Loop(string name, AnimationClip clip)
-    {
-        var c = new AnimatorController(name);
-        c.AddState("attack", clip);
-        c.DefaultState = "attack";
-        return c;
-    }
+    private static AnimatorController Loop(string name, AnimationClip clip) => TeaPartyTimeline.Loop(name, clip);
 }
