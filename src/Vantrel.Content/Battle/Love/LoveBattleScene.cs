@@ -56,7 +56,7 @@ public static class LoveBattleScene
         var arena = BossArena.Build(world, new BossArena.Settings
         {
             Backdrop = LoveArt.Backdrop,
-            Music = Audio.MusicCatalogue.Battle,
+            Music = Audio.MusicCatalogue.LoveBattle,
             Clear = new Color(0.1f, 0.06f, 0.15f),
             BoxCentre = BoxCentre,
             BoxHalf = BoxHalf,
