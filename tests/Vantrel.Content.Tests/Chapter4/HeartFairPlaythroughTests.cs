@@ -118,6 +118,25 @@ public class HeartFairPlaythroughTests
     }
 
     [Fact]
+    public void A_click_on_the_arrow_the_wheel_stopped_on_answers_right()
+    {
+        var install = new Install();
+        install.PlayAndSave(gm => gm.eventos[FlagIndex.FirstRunDone].done = true);
+        using var host = install.Start();
+        host.RunFrames(3);
+        host.World.LoadScene(ChapterFour.Roulette);
+        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<ArrowRoulette>() is { Spinning: false, Order.Count: > 0 }, 60 * 10));
+        var roulette = host.World.FindObjectOfType<ArrowRoulette>()!;
+        var at = Engine.Rendering.Camera.MainOf(host.World)!.WorldToScreenPoint(roulette.current_btn!.Transform.Position);
+        host.Input.MoveMouse(new System.Numerics.Vector2(at.X, at.Y));
+        host.Input.Click();
+        host.RunFrames(2);
+        Assert.Equal(1, host.World.FindObjectOfType<RouletteAnswer>()!.Answer);
+        Assert.True(host.RunUntil(() => host.World.ActiveSceneIndex == ChapterFour.Carousel, 60 * 5));
+        Assert.True(install.Saved()!.eventos[ChapterFour.RouletteAchievement]);
+    }
+
+    [Fact]
     public void The_chapter_select_card_opens_with_the_flag_before_it_and_carries_Loves_medal()
     {
         var card = Content.Menus.ChapterCatalogue.Chapters[3];
