@@ -11,6 +11,7 @@ using Vantrel.Game.Core;
 using Vantrel.Game.Menus;
 using Vantrel.Game.Minigames;
 using Vantrel.Game.Presentation;
+using Vantrel.Game.Story;
 using static Vantrel.Content.Battle.Tea.TeaPartyInterface;
 using static Vantrel.Content.Scenes.Chapter4.ChapterFour;
 
@@ -128,7 +129,19 @@ public static class RouletteScene
         answer.onRight.Add(actions, static a => a.SaveGame());
         answer.onWrong.Add(actions, static a => a.SaveGame());
         answer.onDone.Add(presentation.Transitions, StoryRoute.Resolve(world, Carousel), static (t, s) => t.ChangeScene(s));
+
+        // The wheel is wound up once the booth has faded in, so the whole spin is seen; until then the arrows
+        // answer nothing.
+        roulette.SceneObject.SetActive(false);
+        new SceneObject("WindUp").AddComponent<EventsonTimer>(t =>
+        {
+            t.timer = WindUpSeconds;
+            t.onCallEvent.Add(roulette.SceneObject, static o => o.SetActive(true));
+        });
     }
+
+    /// <summary>Seconds of real time between the booth's opening and the first tick.</summary>
+    public const float WindUpSeconds = 1f;
 
     private static BTN Arrow(string name, Vector2 at, Vector2 points)
     {
