@@ -19,6 +19,9 @@ public static class GameScenes
         r.Register(Battle.PracticeArenaScene.Index, "practice arena", Battle.PracticeArenaScene.Build);
         r.Register(Battle.SkinMenuScene.Index, "skin menu", Battle.SkinMenuScene.Build);
         r.Register(Battle.Tea.TeaPartyBattleScene.Index, "tea-party battle", Battle.Tea.TeaPartyBattleScene.Build);
+        r.Register(Battle.Tower.CriticsBattleScene.Index, "the twins' battle", Battle.Tower.CriticsBattleScene.Build);
+        r.Register(Battle.Tower.NunBattleScene.Index, "the Nun's battle", Battle.Tower.NunBattleScene.Build);
+        r.Register(Scenes.Chapter6.ChapterSix.RoseNailing, "chapter 6: the rose-nailing game", Scenes.Chapter6.RoseNailingScene.Build);
         r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
 
         // Development stills of the screen filters and effects (--scene 900 to 908).

@@ -10,6 +10,8 @@ public static class MusicCatalogue
     public const int Battle = 2;
     public const int Maze = 3;
     public const int Ending = 4;
+    public const int Critics = 5;
+    public const int Tower = 6;
 
     public static readonly IReadOnlyList<TrackEntry> Entries =
     [
@@ -19,5 +21,7 @@ public static class MusicCatalogue
         new(Battle, "Faster Than Fear (battle)",               BattleTheme.Compose,    0.8f),
         new(Maze,   "Letters in the Hedge (maze)",             MazeTheme.Compose,      0.8f),
         new(Ending, "Morning Speech (ending)",                 EndingTheme.Compose,    0.8f),
+        new(Critics, "Two Opinions (the twins' battle)",       CriticsTheme.Compose,   0.8f),
+        new(Tower,  "Confession Bells (the Nun's battle)",     TowerTheme.Compose,     0.8f),
     ];
 }

@@ -21,13 +21,20 @@ public sealed class ClavarRosa : Behaviour
     /// <summary>Lose mark: the game is lost once the object's world x is above it.</summary>
     public float maxx;
 
-    /// <summary>Push of one press, in units per second of the frame the press lands in.</summary>
+    /// <summary>Push of one press, in units per second of a reference frame (<see cref="press_seconds"/>).</summary>
     public float force_move = 5f;
 
     /// <summary>The steady drift to the right, units per second.</summary>
     public float force_move_enemy = 1f;
 
     public bool is_move = true;
+
+    /// <summary>
+    /// The frame length a press is counted over. A press used to push by the length of the frame it landed
+    /// in, so the same hammering won at 30 frames a second and lost at 60; every press now counts one
+    /// sixtieth of a second, which is what it was at 60.
+    /// </summary>
+    public float press_seconds = 1f / 60f;
 
     public EventHook onWin = new();
     public EventHook onLose = new();
@@ -53,7 +60,7 @@ public sealed class ClavarRosa : Behaviour
             audio?.PlayWithRandomPitch(23);
             petalos?.Play();
             anim?.Play(OuchState, -1, 0f);
-            t.Position -= new System.Numerics.Vector3(force_move * dt, 0f, 0f);
+            t.Position -= new System.Numerics.Vector3(force_move * press_seconds, 0f, 0f);
         }
         t.Position += new System.Numerics.Vector3(force_move_enemy * dt, 0f, 0f);
 

@@ -85,6 +85,28 @@ public class ClavarRosaTests
     }
 
     [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_same_hammering_gains_the_same_ground_at_any_frame_rate(int fps)
+    {
+        using var w = new BattleWorld();
+        w.World.Clock.TargetFrameRate = fps;
+        var g = Start(w);
+
+        // Fifteen presses a second for two seconds.
+        var frames = 2 * fps;
+        for (var f = 0; f < frames; f++)
+        {
+            if (f * 15 / fps != (f + 1) * 15 / fps)
+                w.Input.Tap(Key.Space);
+            w.Host.Step();
+        }
+
+        Assert.Equal(-(30 * 5f / 60f - 2f), g.Rose.Transform.Position.X, 2);
+    }
+
+    [Theory]
     [InlineData(Key.Space)]
     [InlineData(Key.Enter)]
     public void Each_press_plays_the_hit_sounds_the_petals_and_the_flinch(Key key)
@@ -112,7 +134,7 @@ public class ClavarRosaTests
         w.Input.Tap(Key.Space);
         w.Host.Step();
         var once = x0 - g.Rose.Transform.Position.X;
-        Assert.Equal((5f - 1f) * w.Host.FrameDelta, once, 4);
+        Assert.Equal(5f / 60f - w.Host.FrameDelta, once, 4);
 
     }
 
@@ -135,7 +157,7 @@ public class ClavarRosaTests
     public void A_press_that_wins_plays_its_hit_before_the_win_and_the_win_squeaks_once_more()
     {
         using var w = new BattleWorld();
-        var g = Start(w, x: -3.95f);
+        var g = Start(w, x: -3.99f);
         w.Host.Step();
 
         w.Host.Press(Key.Space);
