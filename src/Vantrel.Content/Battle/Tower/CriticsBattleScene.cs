@@ -21,9 +21,11 @@ public static class CriticsBattleScene
     public const int Index = ChapterSix.CriticsBattle;
 
     /// <summary>Each twin's hit points: element 0 on easy and normal, element 1 on hard.</summary>
-    public static readonly int[] TwinLife = [170, 230];
+    public static readonly int[] TwinLife = [85, 120];
 
     public const float TwinX = 7.9f;
+
+    public const float BoxScale = 0.8f;
 
     public static void Build(World world)
     {
@@ -43,6 +45,8 @@ public static class CriticsBattleScene
         if (arena is null)
             return;
 
+        // A narrower box than the Nun's: the critics' crossfire is meant to corner her.
+        arena.Box.Transform.LocalScale = new Vector3(BoxScale, BoxScale, 1f);
         var root = new SceneObject("Critics");
         var both = root.AddComponent<HeartFlaskBroken>(h => h.max_cont = 2);
         var dazaza = Twin(arena, root, 0, -1f, TowerArt.Dazaza, TowerTemplates.Quill, TowerTimeline.DazazaAttacks, both);
@@ -85,20 +89,21 @@ public static class CriticsBattleScene
         var ink = TeaPartyTemplates.Burst(new SceneObject("ink", fase.Transform), i == 0 ? new Color(0.3f, 0.22f, 0.4f) : new Color(0.8f, 0.3f, 0.4f), Color.White, 8, 2f, 0.2f);
         var phase = fase.AddComponent<DazazaRovizi_Fase1>(p =>
         {
-            p.pivot = P("hand high", 1.5f, -5.6f, -95);
-            p.pivot2 = P("hand low", 1.5f, -7.2f, -85);
-            p.head_flower = [P("hat flower", 0.4f, -3.9f, -105), P("hat flower", 0f, -3.7f, -112), P("hat flower", -0.4f, -3.9f, -119)];
-            p.legs = [P("foot", 0.7f, -9.2f, -70), P("foot", 0.3f, -9.2f, -55)];
+            p.pivot = P("hand high", 1.5f, -4.4f, -115);
+            p.pivot2 = P("hand low", 1.5f, -7.0f, -70);
+            p.head_flower = [P("hat flower", 0.4f, -3.9f, -108), P("hat flower", 0f, -3.7f, -118), P("hat flower", -0.4f, -3.9f, -128)];
+            p.legs = [P("foot", 0.7f, -9.2f, -62), P("foot", 0.3f, -9.2f, -48)];
             p.bullet = bullet;
             p.particles = ink;
-            p.dir_shoot_head = new Vector2(-side * 0.3f, 0f);
+            p.dir_shoot_head = new Vector2(-side * 0.25f, -0.15f);
         });
         var anim = fase.AddComponent<Animator>(a => a.controller = attacks);
         var life = arena.LifeBars[i];
         var timeline = twin.AddComponent<HostessTimeline>(t =>
         {
             t.body = body;
-            t.anim = anim;
+            // The twins have one phase: their loop only takes the timeline's pace, not its phase number.
+            t.paced = [anim];
             t.lifebar = life;
             t.phase_at = [];
         });

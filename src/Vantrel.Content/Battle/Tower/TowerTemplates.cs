@@ -18,7 +18,7 @@ namespace Vantrel.Content.Battle.Tower;
 /// </summary>
 public static class TowerTemplates
 {
-    public const int QuillDamage = 4;
+    public const int QuillDamage = 5;
     public const int BellDamage = 5;
     public const int HunterDamage = 6;
     public const int PetalDamage = 5;
@@ -37,8 +37,8 @@ public static class TowerTemplates
             b.life_time = 3.2f;
         });
 
-    /// <summary>A bell of the swept rows: flies at its own 3.2 units a second.</summary>
-    public static SceneObject RowBell { get; } = Plain("row bell", TowerArt.Bell, 0.2f, BellDamage, 3.2f, 4.5f);
+    /// <summary>A bell of the swept rows: flies at its own 3.8 units a second.</summary>
+    public static SceneObject RowBell { get; } = Plain("row bell", TowerArt.Bell, 0.2f, BellDamage, 3.8f, 4f);
 
     private static SceneObject Plain(string name, Sprite picture, float radius, int damage, float speed, float life)
     {

@@ -70,16 +70,21 @@ public static class TowerTimeline
         return c;
     }
 
-    /// <summary>Dazaza's loop of 8 s: the hands' wave, the hat's, the feet's.</summary>
+    /// <summary>Dazaza's loop of 6 s: the hands, the hat, the hands again, the feet, the hat.</summary>
     public static AnimatorController DazazaAttacks { get; } = TwinLoop("dazaza", 0f);
 
-    /// <summary>Rovizi's, a second behind.</summary>
-    public static AnimatorController RoviziAttacks { get; } = TwinLoop("rovizi", 1.1f);
+    /// <summary>Rovizi's, half a beat behind.</summary>
+    public static AnimatorController RoviziAttacks { get; } = TwinLoop("rovizi", 0.6f);
 
     private static AnimatorController TwinLoop(string name, float offset)
     {
-        var clip = new AnimationClip(name, 8f, loop: true);
-        foreach (var (at, attack) in new[] { (0.6f, nameof(DazazaRovizi_Fase1.Shoot)), (3.0f, nameof(DazazaRovizi_Fase1.ShootHead_)), (5.4f, nameof(DazazaRovizi_Fase1.ShootLegs_)) })
+        var clip = new AnimationClip(name, 6f, loop: true);
+        (float, string)[] attacks =
+        [
+            (0.4f, nameof(DazazaRovizi_Fase1.Shoot)), (1.6f, nameof(DazazaRovizi_Fase1.ShootHead_)), (2.8f, nameof(DazazaRovizi_Fase1.Shoot)),
+            (4.0f, nameof(DazazaRovizi_Fase1.ShootLegs_)), (5.2f, nameof(DazazaRovizi_Fase1.ShootHead_)),
+        ];
+        foreach (var (at, attack) in attacks)
             clip.Event(at + offset, attack).Event(at + offset, nameof(HostessCues.PlaySfx), 25);
         var c = new AnimatorController(name);
         c.AddState("attack", clip);
@@ -116,31 +121,34 @@ public static class TowerTimeline
         return c;
     }
 
-    /// <summary>The wand's loop, 6 s: orbits and hunters while the wand sweeps from side to side.</summary>
-    public static AnimatorController WandLoop { get; } = Loop("wand", new AnimationClip("wand", 6f, loop: true)
-        .Position2D("Wand", [(0f, new Vector2(-2.6f, 1.2f)), (3f, new Vector2(2.6f, 1.2f)), (6f, new Vector2(-2.6f, 1.2f))], KeyInterpolation.EaseInOut)
+    /// <summary>The wand's loop, 5 s: orbits and hunters while the wand sweeps from side to side.</summary>
+    public static AnimatorController WandLoop { get; } = Loop("wand", new AnimationClip("wand", 5f, loop: true)
+        .Position2D("Wand", [(0f, new Vector2(-2.6f, 1.2f)), (2.5f, new Vector2(2.6f, 1.2f)), (5f, new Vector2(-2.6f, 1.2f))], KeyInterpolation.EaseInOut)
         .Event(0.3f, nameof(Nun_Fase2.InstanceWand))
-        .Event(1.8f, nameof(Nun_Fase2.InstanceRandom))
-        .Event(3.3f, nameof(Nun_Fase2.InstanceWand))
-        .Event(4.8f, nameof(Nun_Fase2.InstanceWandChaser)));
+        .Event(1.3f, nameof(Nun_Fase2.InstanceRandom))
+        .Event(2.3f, nameof(Nun_Fase2.InstanceWand))
+        .Event(3.3f, nameof(Nun_Fase2.InstanceWandChaser))
+        .Event(4.3f, nameof(Nun_Fase2.InstanceRandom)));
 
-    /// <summary>The rows' loop, 5 s: a row from the right, one from the left, and the great bell between.</summary>
-    public static AnimatorController RowsLoop { get; } = Loop("rows", new AnimationClip("rows", 5f, loop: true)
-        .Event(0.4f, nameof(Nun_Fase3.ShootWave))
-        .Event(2.0f, nameof(Nun_Fase3.ShootWaveBack))
-        .Event(2.0f, nameof(HostessCues.PlaySfx), 27)
-        .Event(3.6f, nameof(Nun_Fase3.ShootWave)));
+    /// <summary>The rows' loop, 4 s: rows from the right and from the left in turn, the great bell between.</summary>
+    public static AnimatorController RowsLoop { get; } = Loop("rows", new AnimationClip("rows", 4f, loop: true)
+        .Event(0.3f, nameof(Nun_Fase3.ShootWave))
+        .Event(1.3f, nameof(Nun_Fase3.ShootWaveBack))
+        .Event(1.3f, nameof(HostessCues.PlaySfx), 27)
+        .Event(2.3f, nameof(Nun_Fase3.ShootWave))
+        .Event(3.3f, nameof(Nun_Fase3.ShootWaveBack)));
 
-    /// <summary>The spiral's loop, 7 s: a spiral, a hunter, the cross of spirals, a spiral.</summary>
-    public static AnimatorController SpiralLoop { get; } = Loop("spiral", new AnimationClip("spiral", 7f, loop: true)
+    /// <summary>The spiral's loop, 6 s: a spiral, a hunter, the cross of spirals, a spiral, a hunter.</summary>
+    public static AnimatorController SpiralLoop { get; } = Loop("spiral", new AnimationClip("spiral", 6f, loop: true)
         .Event(0.3f, nameof(Nun_Fase4_Spiral.ShootNormal))
         .Event(0.3f, nameof(HostessCues.PlaySfx), 33)
-        .Event(2.0f, nameof(Nun_Fase4_Spiral.ShootChaser))
-        .Event(2.0f, nameof(HostessCues.PlaySfx), 35)
-        .Event(3.2f, nameof(Nun_Fase4_Spiral.ShootCrossPattern))
-        .Event(3.2f, nameof(HostessCues.PlaySfx), 27)
-        .Event(5.6f, nameof(Nun_Fase4_Spiral.ShootNormal))
-        .Event(5.6f, nameof(HostessCues.PlaySfx), 33));
+        .Event(1.5f, nameof(Nun_Fase4_Spiral.ShootChaser))
+        .Event(1.5f, nameof(HostessCues.PlaySfx), 35)
+        .Event(2.6f, nameof(Nun_Fase4_Spiral.ShootCrossPattern))
+        .Event(2.6f, nameof(HostessCues.PlaySfx), 27)
+        .Event(4.0f, nameof(Nun_Fase4_Spiral.ShootNormal))
+        .Event(4.0f, nameof(HostessCues.PlaySfx), 33)
+        .Event(5.0f, nameof(Nun_Fase4_Spiral.ShootChaser)));
 
     private static AnimatorController Loop(string name, AnimationClip clip)
     {
