@@ -25,6 +25,10 @@ public static class TowerArt
     public static readonly Sprite HunterBell = Tea.TeaArt.Battle(Dir + "bullet_hunter_bell.svg", 48, 48, 0.85f);
     public static readonly Sprite SpiralPetal = Tea.TeaArt.Battle(Dir + "bullet_spiral_petal.svg", 32, 32, 0.5f);
     public static readonly Sprite SpiralHeart = Tea.TeaArt.Battle(Dir + "bullet_spiral_heart.svg", 48, 48, 0.7f);
+    /// <summary>The bosses as the chapter select's cards show them once beaten.</summary>
+    public static readonly Sprite CriticsIcon = Sprite.FromArt("art/minigames/nailing_twins.svg", 900, 360);
+
+    public static readonly Sprite NunIcon = Sprite.FromArt("art/story/characters/nun_gentle.svg", 900, 1100);
     public static readonly Sprite BadEndingGallery = Sprite.FromArt("art/story/backgrounds/bad_ending_gallery.svg", 1920, 1080);
     public static readonly Sprite BadEndingTower = Sprite.FromArt("art/story/backgrounds/bad_ending_tower.svg", 1920, 1080);
 }
