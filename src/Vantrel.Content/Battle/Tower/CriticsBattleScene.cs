@@ -21,11 +21,14 @@ public static class CriticsBattleScene
     public const int Index = ChapterSix.CriticsBattle;
 
     /// <summary>Each twin's hit points: element 0 on easy and normal, element 1 on hard.</summary>
-    public static readonly int[] TwinLife = [85, 120];
+    public static readonly int[] TwinLife = [150, 200];
 
     public const float TwinX = 7.9f;
 
     public const float BoxScale = 0.8f;
+
+    /// <summary>Where the twins stand: their chests level with the middle of the box, so a flower sent straight sideways reaches them.</summary>
+    public const float FeetY = -8.2f;
 
     public static void Build(World world)
     {
@@ -73,26 +76,30 @@ public static class CriticsBattleScene
     {
         var name = TowerTimeline.Twins[i];
         var twin = new SceneObject(name, root.Transform);
-        twin.Transform.Position = new Vector3(side * TwinX, -9.5f, 0);
+        twin.Transform.Position = new Vector3(side * TwinX, FeetY, 0);
         var art = new SceneObject("Picture", twin.Transform);
         var renderer = art.AddComponent<SpriteRenderer>(r =>
         {
             r.sprite = picture;
             r.sortingLayer = SortingLayers.Default;
         });
-        var body = TowerArena.Body(twin, new Vector2(0, 3.1f), 1.05f, TwinLife, i == 0 ? new Color(0.95f, 0.8f, 0.4f) : new Color(0.6f, 0.9f, 0.6f));
+        var body = TowerArena.Body(twin, new Vector2(0, 3.3f), 1.25f, TwinLife, i == 0 ? new Color(0.95f, 0.8f, 0.4f) : new Color(0.6f, 0.9f, 0.6f));
 
         var fase = new SceneObject(TowerTimeline.TwinPhase, twin.Transform);
         fase.AddComponent<HostessCues>(c => arena.Cues(c, TowerText.CriticsBanners));
         // Angles aim at the box from the left-hand plinth; the right-hand twin fires the mirror image.
-        Transform P(string n, float x, float y, float degrees) => TowerArena.Point(n, fase.Transform, new Vector2(side * TwinX - side * x, y), -side * degrees);
+        // The hands and the hat sit on a rig that the attack loop sways, so the streams sweep across the box
+        // instead of leaving a quiet spot in its middle.
+        var rig = new SceneObject(TowerTimeline.TwinRig, fase.Transform);
+        rig.Transform.Position = new Vector3(side * TwinX - side * 1.2f, -4.3f, 0);
+        Transform P(string n, float x, float y, float degrees) => TowerArena.Point(n, rig.Transform, new Vector2(side * TwinX - side * x, y), -side * degrees);
         var ink = TeaPartyTemplates.Burst(new SceneObject("ink", fase.Transform), i == 0 ? new Color(0.3f, 0.22f, 0.4f) : new Color(0.8f, 0.3f, 0.4f), Color.White, 8, 2f, 0.2f);
         var phase = fase.AddComponent<DazazaRovizi_Fase1>(p =>
         {
-            p.pivot = P("hand high", 1.5f, -4.4f, -115);
-            p.pivot2 = P("hand low", 1.5f, -7.0f, -70);
-            p.head_flower = [P("hat flower", 0.4f, -3.9f, -108), P("hat flower", 0f, -3.7f, -118), P("hat flower", -0.4f, -3.9f, -128)];
-            p.legs = [P("foot", 0.7f, -9.2f, -62), P("foot", 0.3f, -9.2f, -48)];
+            p.pivot = P("hand high", 1.5f, -3.1f, -115);
+            p.pivot2 = P("hand low", 1.5f, -5.7f, -70);
+            p.head_flower = [P("hat flower", 0.4f, -2.6f, -108), P("hat flower", 0f, -2.4f, -118), P("hat flower", -0.4f, -2.6f, -128)];
+            p.legs = [TowerArena.Point("foot", fase.Transform, new Vector2(side * TwinX - side * 0.7f, -7.9f), side * 62), TowerArena.Point("foot", fase.Transform, new Vector2(side * TwinX - side * 0.3f, -7.9f), side * 48)];
             p.bullet = bullet;
             p.particles = ink;
             p.dir_shoot_head = new Vector2(-side * 0.25f, -0.15f);

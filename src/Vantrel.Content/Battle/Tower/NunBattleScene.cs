@@ -20,7 +20,7 @@ public static class NunBattleScene
     public const int Index = ChapterSeven.NunBattle;
 
     /// <summary>Her hit points: element 0 on easy and normal, element 1 on hard.</summary>
-    public static readonly int[] NunLife = [380, 520];
+    public static readonly int[] NunLife = [260, 360];
 
     /// <summary>Fractions of her life at which her second and third phases begin.</summary>
     public static readonly float[] PhaseAt = [2f / 3f, 1f / 3f];

@@ -21,6 +21,7 @@ public static class TowerTimeline
 
     public static readonly string[] Twins = ["Dazaza", "Rovizi"];
     public const string TwinPhase = "Fase1";
+    public const string TwinRig = "Rig";
 
     /// <summary>The Nun's phase objects, in the order she fights them.</summary>
     public static readonly string[] NunPhases = ["Fase2", "Fase3", "Fase4"];
@@ -71,14 +72,15 @@ public static class TowerTimeline
     }
 
     /// <summary>Dazaza's loop of 6 s: the hands, the hat, the hands again, the feet, the hat.</summary>
-    public static AnimatorController DazazaAttacks { get; } = TwinLoop("dazaza", 0f);
+    public static AnimatorController DazazaAttacks { get; } = TwinLoop("dazaza", 0f, 1f);
 
     /// <summary>Rovizi's, half a beat behind.</summary>
-    public static AnimatorController RoviziAttacks { get; } = TwinLoop("rovizi", 0.6f);
+    public static AnimatorController RoviziAttacks { get; } = TwinLoop("rovizi", 0.6f, -1f);
 
-    private static AnimatorController TwinLoop(string name, float offset)
+    private static AnimatorController TwinLoop(string name, float offset, float sway)
     {
-        var clip = new AnimationClip(name, 6f, loop: true);
+        var clip = new AnimationClip(name, 6f, loop: true)
+            .Angle(TwinRig, [(0f, 0f), (1.5f, 16f * sway), (4.5f, -16f * sway), (6f, 0f)], KeyInterpolation.EaseInOut);
         (float, string)[] attacks =
         [
             (0.4f, nameof(DazazaRovizi_Fase1.Shoot)), (1.6f, nameof(DazazaRovizi_Fase1.ShootHead_)), (2.8f, nameof(DazazaRovizi_Fase1.Shoot)),

@@ -54,7 +54,7 @@ internal sealed class TowerRun : IDisposable
     private Vector2 move;
     private float think;
 
-    public int Play(float maxSeconds, float fireShare = 0.55f, float reaction = 0.2f, float sight = 2.2f, bool dodge = true)
+    public int Play(float maxSeconds, float fireShare = 0.55f, float reaction = 0.2f, float sight = 2.2f, bool dodge = true, bool breathe = true)
     {
         var rng = new Random(11);
         var lastFear = Fear.miedo;
@@ -76,10 +76,10 @@ internal sealed class TowerRun : IDisposable
             Pad[GamepadAxis.LeftY] = move.Y;
             var aim = Vector2.Zero;
             if (Seconds % 4f < 4f * fireShare && Nearest() is { } target)
-                aim = Vector2.Normalize(target - Player.Transform.Position2D);
+                aim = EightWays(target - Player.Transform.Position2D);
             Pad[GamepadAxis.RightX] = aim.X;
             Pad[GamepadAxis.RightY] = aim.Y;
-            if (Fear.puede_respirar && Fear.miedo > 15)
+            if (breathe && Fear.puede_respirar && Fear.miedo > 15)
                 Host.Input.TapPad(GamepadButton.RightShoulder);
             Host.Step();
             if (Fear.miedo > lastFear + 0.5f)
@@ -89,6 +89,13 @@ internal sealed class TowerRun : IDisposable
         }
         Pad[GamepadAxis.LeftX] = Pad[GamepadAxis.LeftY] = Pad[GamepadAxis.RightX] = Pad[GamepadAxis.RightY] = 0;
         return Ending.Outcome;
+    }
+
+    /// <summary>The nearest of the eight directions the arrow keys give.</summary>
+    public static Vector2 EightWays(Vector2 d)
+    {
+        var a = MathF.Round(MathF.Atan2(d.Y, d.X) / (MathF.PI / 4)) * (MathF.PI / 4);
+        return new Vector2(MathF.Cos(a), MathF.Sin(a));
     }
 
     private Vector2? Nearest()
