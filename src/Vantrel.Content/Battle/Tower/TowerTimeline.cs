@@ -167,7 +167,7 @@ public static class TowerTimeline
     {
         var c = new AnimatorController("flinch");
         c.AddState("idle", new AnimationClip("idle", 2f, loop: true)
-            .Position2D("", [(0f, Vector2.Zero), (1f, new Vector2(0, 8f)), (2f, Vector2.Zero)], KeyInterpolation.EaseInOut));
+            .Position2D("", [(0f, Vector2.Zero), (1f, new Vector2(0, 0.08f)), (2f, Vector2.Zero)], KeyInterpolation.EaseInOut));
         c.AddState(ClavarRosa.OuchState, new AnimationClip(ClavarRosa.OuchState, 0.28f)
             .Scale("", [(0f, new Vector3(1.08f, 0.9f, 1f)), (0.1f, new Vector3(0.95f, 1.06f, 1f)), (0.28f, Vector3.One)])
             .Angle("", [(0f, -4f), (0.1f, 3f), (0.28f, 0f)])

@@ -32,12 +32,15 @@ public static class RoseNailingScene
     public const float RailY = -0.9f;
 
     /// <summary>
-    /// The push of a press and the drift, tuned so that about five presses a second stand still, seven win in
-    /// about five seconds, and waiting loses in under four.
+    /// The push of a press and the drift, tuned so that about four presses a second stand still, seven win in
+    /// about five seconds, and waiting loses in under five.
     /// </summary>
-    public const float Push = 18f;
+    public const float Push = 16f;
 
-    public const float Drift = 1.2f;
+    public const float Drift = 1.0f;
+
+    /// <summary>Seconds of real time before the rose starts to slide.</summary>
+    public const float ReadySeconds = 1.5f;
 
     /// <summary>Seconds of real time the win or loss is shown before the story goes on.</summary>
     public const float EndSeconds = 2.6f;
@@ -61,7 +64,7 @@ public static class RoseNailingScene
 
         var canvas = new SceneObject("NailingCanvas", null, ui: true);
         canvas.AddComponent<Canvas>(c => c.sortingOrder = 10);
-        Label("title", canvas.Transform, new Vector2(960, 1010), new Vector2(1400, 70), 48, Cream, TowerText.NailingTitle);
+        Label("title", canvas.Transform, new Vector2(960, 175), new Vector2(1400, 70), 52, Cream, TowerText.NailingTitle);
         Label("hint", canvas.Transform, new Vector2(960, 90), new Vector2(1500, 60), 34, Cream, OnTouch() ? TowerText.NailingHintTouch : TowerText.NailingHint);
         Label("hang mark", canvas.Transform, new Vector2(960 + WinMark * 100, 540 + (RailY + 2.3f) * 100), new Vector2(300, 50), 30, Gold, TowerText.NailingHangMark);
         Label("reject mark", canvas.Transform, new Vector2(960 + LoseMark * 100 + 60, 540 + (RailY + 2.3f) * 100), new Vector2(300, 50), 30, Rust, TowerText.NailingRejectMark);
@@ -84,7 +87,11 @@ public static class RoseNailingScene
             c.force_move_enemy = Drift;
             c.petalos = petals;
             c.anim = twins;
+            // Still until the player has read what to do.
+            c.is_move = false;
         });
+        var ready = new SceneObject("Ready").AddComponent<EventsonTimer>(t => t.timer = ReadySeconds);
+        ready.onCallEvent.Add(game, static g => g.is_move = true);
 
         var leave = new SceneObject("After").AddComponent<EventsonTimer>(t =>
         {
@@ -141,7 +148,7 @@ public static class RoseNailingScene
             r.sortingOrder = 2;
         });
         var t = new SceneObject("Twins");
-        t.Transform.Position = new Vector3(0f, 3.4f, 0f);
+        t.Transform.Position = new Vector3(0f, 3.1f, 0f);
         var art = new SceneObject("art", t.Transform);
         art.AddComponent<SpriteRenderer>(r =>
         {
@@ -153,7 +160,7 @@ public static class RoseNailingScene
 
     private static SceneObject Ribbon(Transform canvas, string name, int text)
     {
-        var o = Place(name, canvas, new Vector2(960, 700), new Vector2(1100, 160));
+        var o = Place(name, canvas, new Vector2(960, 330), new Vector2(1100, 160));
         o.AddComponent<Image>(i =>
         {
             i.sprite = TeaArt.Banner;
