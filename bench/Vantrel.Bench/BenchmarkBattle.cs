@@ -167,7 +167,7 @@ public sealed class BenchmarkBattle : IBenchmark
     }
 
     /// <summary>Sound that is played and stopped by the clip's length and nothing else.</summary>
-    private sealed class QuietAudio : IAudioOutput
+    internal sealed class QuietAudio : IAudioOutput
     {
         private readonly Dictionary<int, double> ends = [];
         private readonly List<int> over = [];
