@@ -4,7 +4,7 @@ using static Vantrel.Content.Audio.Synth.Instruments;
 namespace Vantrel.Content.Audio.Music;
 
 /// <summary>
-/// "Two Opinions", the twins' battle: G minor at 138 beats a minute, 24 bars that loop. Two voices trade
+/// "Two Opinions", the twins' battle: G minor at 138 beats a minute, 40 bars that loop. Two voices trade
 /// the tune bar by bar, a plucked one on the left and a bowed one on the right, the way Dazaza begins a
 /// sentence and Rovizi ends it; a busy pizzicato and dry drums keep them arguing.
 /// </summary>
@@ -23,23 +23,25 @@ public static class CriticsTheme
 
     public static Song Compose()
     {
-        var song = new Song(138, 24 * Bar) { Drive = 1.6f };
-        double a = 0, b = 8 * Bar, c = 16 * Bar;
+        var song = new Song(138, 40 * Bar) { Drive = 1.6f };
+        double a = 0, b = 8 * Bar, c = 16 * Bar, d = 24 * Bar;
 
         song.Notes(Harp, a, 0.5, Dazaza, 0.85f, -0.45f, 0.2f)
             .Notes(Strings, a, 0.5, Rovizi, 0.7f, 0.45f, 0.25f)
             .Notes(Harp, b, 0.5, Together, 0.7f, -0.35f, 0.2f)
             .Notes(Strings, b, 0.5, Together, 0.55f, 0.35f, 0.25f, transpose: -12)
             .Notes(Lead, c, 0.5, Dazaza, 0.6f, -0.2f, 0.2f)
-            .Notes(Lead, c, 0.5, Rovizi, 0.6f, 0.2f, 0.2f);
+            .Notes(Lead, c, 0.5, Rovizi, 0.6f, 0.2f, 0.2f)
+            .Notes(Harp, d, 0.5, Together, 0.75f, -0.35f, 0.2f)
+            .Notes(Lead, d + 8 * Bar, 0.5, Dazaza, 0.55f, -0.2f, 0.2f);
 
-        foreach (var (at, chords) in new[] { (a, ChordsA), (b, ChordsB), (c, ChordsC) })
+        foreach (var (at, chords) in new[] { (a, ChordsA), (b, ChordsB), (c, ChordsC), (d, ChordsB), (d + 8 * Bar, ChordsA) })
         {
             song.Chords(SynthBass, at, Bar, chords, "R . R 8 R . 5 .", 0.5, octave: 2, velocity: 0.8f)
                 .Chords(Pizzicato, at, Bar, chords, "R 3 5 8 5 3 R 5", 0.5, octave: 4, velocity: 0.3f, pan: 0.1f, send: 0.15f);
         }
 
-        for (var bar = 0; bar < 24; bar++)
+        for (var bar = 0; bar < 40; bar++)
         {
             var at = bar * Bar;
             song.Hits(Kick, at, 0.25, "x.....x...x.....", 0.8f)
