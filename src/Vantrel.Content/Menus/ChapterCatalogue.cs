@@ -63,5 +63,12 @@ public static class ChapterCatalogue
             new(Battle.Tower.TowerText.EpisodeBelfry, Scenes.Chapter7.ChapterSeven.Belfry, Scenes.Chapter7.ChapterSeven.ChapterDone),
         ],
         new Boss(Battle.Tower.TowerArt.NunIcon, Battle.Tower.TowerFlags.NunBeatenEasy, Battle.Tower.TowerFlags.NunBeatenNormal, Battle.Tower.TowerFlags.NunBeatenHard)),
+        new(Scenes.Chapter14.ChapterFourteen.ChapterName, Scenes.Chapter14.ChapterFourteenArt.Icon,
+        [
+            // Opens when the chapter before is done (ChapterFourteen.OpensAfter); the rematch's aftermath once played through.
+            new(Scenes.Chapter14.ChapterFourteen.EpisodeNightTable, Scenes.Chapter14.ChapterFourteen.NightTable, Scenes.Chapter14.ChapterFourteen.OpensAfter),
+            new(Scenes.Chapter14.ChapterFourteen.EpisodeAfterCup, Scenes.Chapter14.ChapterFourteen.AfterCup, Scenes.Chapter14.ChapterFourteen.ChapterDone),
+        ],
+        new Boss(MenuArt.HostessIcon, Scenes.Chapter14.ChapterFourteen.RematchBeatenEasy, Scenes.Chapter14.ChapterFourteen.RematchBeatenNormal, Scenes.Chapter14.ChapterFourteen.RematchBeatenHard)),
     ];
 }

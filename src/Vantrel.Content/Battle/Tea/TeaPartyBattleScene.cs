@@ -29,7 +29,7 @@ public static class TeaPartyBattleScene
     public const int EpilogueScene = Scenes.Chapter1.ChapterOne.Epilogue;
 
     /// <summary>The Hostess's hit points: element 0 on easy and normal, element 1 on hard.</summary>
-    public static readonly int[] HostessLife = [380, 520];
+    public static int[] HostessLife => HostessRules.FirstFight.Life;
 
     /// <summary>Fear at the start of the fight.</summary>
     public const float StartingFear = 20f;
@@ -50,11 +50,14 @@ public static class TeaPartyBattleScene
     public static readonly Vector2 BoxCentre = new(0f, -4.9f);
     public const float BoxHalf = 4.2f;
 
-    public static void Build(World world)
+    public static void Build(World world) => Build(world, HostessRules.FirstFight);
+
+    /// <summary>The battle with the Hostess as <paramref name="rules"/> set it: the same table, box and phases, in their order and pace.</summary>
+    public static void Build(World world, HostessRules rules)
     {
         var arena = BossArena.Build(world, new BossArena.Settings
         {
-            Backdrop = TeaArt.Background,
+            Backdrop = rules.Backdrop ?? TeaArt.Background,
             BoxCentre = BoxCentre,
             BoxHalf = BoxHalf,
             StartingFear = StartingFear,
@@ -77,9 +80,10 @@ public static class TeaPartyBattleScene
             r.sortingOrder = 5;
         });
 
-        var hostess = Hostess(arena.Box, arena.Flash, arena.Shake, arena.BannerText, arena.Banner, arena.Life, out var body, out var phases);
-        arena.Close(body, phases, hostess, BadEnding(arena.Canvas),
-            (TeaPartyFlags.BeatenEasy, TeaPartyFlags.BeatenNormal, TeaPartyFlags.BeatenHard), [SkinCatalogue.TealFlag], EpilogueScene);
+        var hostess = Hostess(rules, arena.Box, arena.Flash, arena.Shake, arena.BannerText, arena.Banner, arena.Life, out var body, out var phases);
+        var bad = BadEnding(arena.Canvas, lines: rules.GaveUpLines, endingFlag: rules.GaveUpEnding);
+        bad.table = rules.GaveUpTable;
+        arena.Close(body, phases, hostess, bad, rules.Beaten, rules.WinFlags, rules.NextScene);
     }
 
     internal const int UsefulFunctionsMenu = Vantrel.Game.Menus.UsefulFunctions.MainMenuScene;
@@ -178,7 +182,7 @@ public static class TeaPartyBattleScene
     }
 
     /// <summary>The Hostess, her body (the target), her timeline and her four phases with their points.</summary>
-    private static Animator Hostess(Box_Gameplay box, SceneObject flash, Animator shake, Text bannerText, Animator banner, Slider life,
+    private static Animator Hostess(HostessRules rules, Box_Gameplay box, SceneObject flash, Animator shake, Text bannerText, Animator banner, Slider life,
         out EnemyJoGio body, out Behaviour[] attacks)
     {
         var root = new SceneObject("Hostess");
@@ -197,8 +201,8 @@ public static class TeaPartyBattleScene
         var burst = TeaPartyTemplates.Burst(new SceneObject("farewell petals", heart.Transform), new Color(0.95f, 0.5f, 0.6f), new Color(1f, 0.9f, 0.7f), 40, 3f, 0.12f);
         body = heart.AddComponent<EnemyJoGio>(e =>
         {
-            e.life_dif = HostessLife;
-            e.life = HostessLife[0];
+            e.life_dif = rules.Life;
+            e.life = rules.Life[0];
             e.damage = 10;
             e.particles = hit;
             e.particles_destroyed = burst;
@@ -278,9 +282,10 @@ public static class TeaPartyBattleScene
         });
         var anim4 = f4.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.PhaseFour);
 
-        var timeline = root.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.Hostess);
+        var timeline = root.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.InOrder(rules.PhaseOrder));
         root.AddComponent<HostessCues>(cues);
         var paced = new[] { anim1, anim2, anim3, anim4 };
+        var pace = rules.Pace;
         var jo = body;
         root.AddComponent<HostessTimeline>(t =>
         {
@@ -288,6 +293,7 @@ public static class TeaPartyBattleScene
             t.anim = timeline;
             t.paced = paced;
             t.lifebar = life;
+            t.speed_by_difficulty = pace;
         });
         attacks = [anim1, anim2, anim3, anim4, phase1, phase2, phase3, phase4, timeline.GetComponent<HostessTimeline>()!];
         _ = pictureRenderer;
