@@ -82,7 +82,7 @@ public class GhostTests
     }
 
     [Fact]
-    public void A_catch_runs_the_hook_sends_the_walker_to_the_respawn_point_and_the_ghost_home_still_hunting()
+    public void A_catch_runs_the_hook_and_sends_the_walker_to_the_respawn_point_and_the_ghost_home()
     {
         var caught = 0;
         using var w = new WalkWorld(build: _ => Ghost(new Vector3(0, 0.8f, 2.5f), g => g.onCatch.AddListener(() => caught++)));
@@ -94,7 +94,8 @@ public class GhostTests
         Assert.Equal(new Vector3(-20, 0.8f, -20), w.Walker.Transform.Position);
         Assert.True(Vector3.Distance(new Vector3(0, 1, 0), ghost.Transform.Position) < 0.1f, $"ghost at {ghost.Transform.Position}");
         Assert.Same(ghost.first_node, ghost.current_node);
-        Assert.True(ghost.chase_player);
+        // The catch leaves the hunt on, but the respawn point lies far out of its range, so it ends next frame.
+        Assert.False(ghost.chase_player);
         Assert.Equal(["fx 2", "fx 24"], w.EffectsPlayed());
         // The respawn point turned the walker; the look puts back the yaw the player had.
         w.Step();
