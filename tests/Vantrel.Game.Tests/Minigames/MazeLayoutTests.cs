@@ -62,7 +62,7 @@ public class MazeLayoutTests
             exit.AddComponent<MazeCollider>().onEntry.AddListener(() => exits++);
         });
 
-        Assert.True(MazeWalkBot.WalkTo(w.Host, m, m.Find('E').Single(), () => exits > 0));
+        Assert.True(MazeAutopilot.WalkTo(w.Host, m, m.Find('E').Single(), () => exits > 0));
         Assert.Equal(1, exits);
 
         // Straight into a hedge: the walker stops at it rather than passing through.
