@@ -17,7 +17,7 @@ public static class MazeGeometry
     public const float HedgeHeight = 2.8f;
 
     /// <summary>World units one repeat of the hedge and ground pictures covers.</summary>
-    public const float TextureSpan = 2f;
+    public const float TextureSpan = 1.4f;
 
     public static Mesh Hedges(MazeLayout m)
     {

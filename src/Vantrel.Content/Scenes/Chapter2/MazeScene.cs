@@ -31,7 +31,7 @@ public static class MazeScene
     /// <summary>The night's haze: the colour of the sky's horizon, so far hedges melt into it.</summary>
     public static readonly Color Fog = Color.FromBytes(0x2b, 0x24, 0x46);
 
-    public const float FogDensity = 0.075f;
+    public const float FogDensity = 0.09f;
 
     /// <summary>Fear before the difficulty's extra room: hard 100, normal 200, easy 300.</summary>
     public const float FearMaximum = 100f;
@@ -64,7 +64,7 @@ public static class MazeScene
 
         var light = new SceneObject("Moonlight");
         light.Transform.Rotation = Mathf.Euler(55f, 35f, 0f);
-        light.AddComponent<Light>(l => l.ambientColor = new Color(0.5f, 0.5f, 0.64f));
+        light.AddComponent<Light>(l => l.ambientColor = new Color(0.66f, 0.64f, 0.8f));
 
         var level = new SceneObject("Maze");
         Mesh("hedges", level.Transform, MazeGeometry.Hedges(layout), new Material { Name = "hedge", Texture = MazeArt.Hedge });
