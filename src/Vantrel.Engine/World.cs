@@ -37,7 +37,9 @@ public sealed class World
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<Behaviour> startSnapshot = [];
     private readonly List<object> pendingDestroy = [];
-    private readonly List<(object Target, double At)> delayedDestroy = [];
+    private readonly List<(object Target, double At, int Generation)> delayedDestroy = [];
+    private readonly Dictionary<SceneObject, Stack<SceneObject>> pools = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SceneObject, bool> poolable = new(ReferenceEqualityComparer.Instance);
     private readonly List<IDrawSource> drawSources = [];
     private readonly List<string> log = [];
     private int? pendingScene;
@@ -240,10 +242,14 @@ public sealed class World
 
     // ---- The frame -------------------------------------------------------------------------------------
 
+    /// <summary>What the last frame's game work cost, in milliseconds: the steps and updates, and making the draw list.</summary>
+    public (double UpdateMs, double DrawListMs) LastFrameTimes { get; private set; }
+
     /// <summary>Runs one frame after <paramref name="realDelta"/> seconds of real time.</summary>
     public void Frame(float realDelta)
     {
         MakeCurrent();
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var steps = Clock.BeginFrame(realDelta);
         for (var i = 0; i < steps; i++)
             FixedStep();
@@ -252,10 +258,13 @@ public sealed class World
         updaters.Run(this, static b => b.CallUpdate());
         Coroutines.RunAfterUpdate();
         lateUpdaters.Run(this, static b => b.CallLateUpdate());
+        var updated = System.Diagnostics.Stopwatch.GetTimestamp();
         Render();
+        var drawn = System.Diagnostics.Stopwatch.GetTimestamp();
+        LastFrameTimes = (System.Diagnostics.Stopwatch.GetElapsedTime(started, updated).TotalMilliseconds,
+            System.Diagnostics.Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds);
         Coroutines.RunEndOfFrame();
         EndOfFrame();
-
     }
 
     private void FixedStep()
@@ -328,7 +337,7 @@ public sealed class World
         if (delaySeconds <= 0)
             Destroy(target);
         else
-            delayedDestroy.Add((target, Clock.TimeAsDouble + delaySeconds));
+            delayedDestroy.Add((target, Clock.TimeAsDouble + delaySeconds, (target as SceneObject)?.spawnGeneration ?? 0));
     }
 
     /// <summary>Destroys at once; for tools and tests, never from inside a hook loop.</summary>
@@ -350,8 +359,12 @@ public sealed class World
             // to close the gaps, instead of shifting the list once per removal.
             var now = Clock.TimeAsDouble;
             for (var i = delayedDestroy.Count - 1; i >= 0; i--)
-                if (delayedDestroy[i].At <= now)
-                    Destroy(delayedDestroy[i].Target);
+            {
+                var (target, at, generation) = delayedDestroy[i];
+                // A pooled object back in play after the destroy was asked for is another life: leave it be.
+                if (at <= now && (target is not SceneObject o || o.spawnGeneration == generation))
+                    Destroy(target);
+            }
             var kept = 0;
             for (var i = 0; i < delayedDestroy.Count; i++)
                 if (delayedDestroy[i].At > now)
@@ -386,6 +399,11 @@ public sealed class World
     {
         if (o.IsDestroyed)
             return;
+        if (o.poolTemplate is { } template && o.Transform.parent is null && !loadingScene)
+        {
+            Park(o, template);
+            return;
+        }
         foreach (var child in o.Transform.children.ToArray())
             DestroyObjectNow(child.SceneObject);
         foreach (var c in o.components.ToArray())
@@ -448,9 +466,19 @@ public sealed class World
     {
         MakeCurrent();
         CompactRoots();
-        foreach (var o in roots.ToArray())
-            if (!o.KeepAlive)
-                DestroyObjectNow(o);
+        // A scene's copies end with it; the pools start afresh (their templates may be the old scene's objects).
+        loadingScene = true;
+        try
+        {
+            foreach (var o in roots.ToArray())
+                if (!o.KeepAlive)
+                    DestroyObjectNow(o);
+        }
+        finally
+        {
+            loadingScene = false;
+        }
+        pools.Clear();
         ActiveSceneIndex = buildIndex;
         SceneLoadCount++;
         Scenes.Build(buildIndex, this);
@@ -466,6 +494,76 @@ public sealed class World
     }
 
     // ---- Copies and look-ups ---------------------------------------------------------------------------
+
+    private bool loadingScene;
+
+    /// <summary>
+    /// Like <see cref="Instantiate(SceneObject, Vector3, Quaternion, Transform?)"/> at the root, but reuses a
+    /// destroyed copy of the same template when there is one: for things made and destroyed by the thousand
+    /// (bullets). The copy is exactly what a new one would be — the template's values, Awake, OnEnable and
+    /// Start again — and destroying it runs OnDisable and OnDestroy as for any object, then keeps it for the
+    /// next spawn. Templates whose components cannot be reset (see <see cref="ResetPlan"/>) are copied anew.
+    /// </summary>
+    public SceneObject Spawn(SceneObject template, Vector3 position, Quaternion rotation)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (pools.TryGetValue(template, out var stack))
+        {
+            while (stack.Count > 0)
+            {
+                var parked = stack.Pop();
+                if (Copier.ResetInto(template, parked, position, rotation))
+                {
+                    parked.spawnGeneration++;
+                    return parked;
+                }
+            }
+        }
+        var copy = Copier.Copy(template, null, position, rotation);
+        if (!poolable.TryGetValue(template, out var canPool))
+            poolable[template] = canPool = TemplateCopier.IsPoolable(template);
+        if (canPool && !copy.IsDestroyed)
+            copy.poolTemplate = template;
+        return copy;
+    }
+
+    /// <summary>Copies waiting in the pool of <paramref name="template"/>, for tests and the benchmarks.</summary>
+    public int PooledCount(SceneObject template) => pools.TryGetValue(template, out var s) ? s.Count : 0;
+
+    /// <summary>Ends a pooled copy's life as destruction would, then keeps it, out of the scene, for the next spawn.</summary>
+    private void Park(SceneObject o, SceneObject template)
+    {
+        // Switching it off runs OnDisable and takes colliders and renderers out of the world, as destruction does.
+        o.SetActive(false);
+        ParkTree(o);
+        o.IsDestroyed = true;
+        o.destroyPending = false;
+        RemoveRoot(o);
+        if (!pools.TryGetValue(template, out var stack))
+            pools[template] = stack = new Stack<SceneObject>();
+        stack.Push(o);
+    }
+
+    private void ParkTree(SceneObject o)
+    {
+        var children = o.Transform.children;
+        for (var i = 0; i < children.Count; i++)
+            ParkTree(children[i].SceneObject);
+        var components = o.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is Behaviour b)
+            {
+                TearDown(b);
+                if (b.startQueued)
+                    pendingStart.Remove(b);
+            }
+            c.destroyed = true;
+            c.destroyPending = false;
+        }
+        o.IsDestroyed = true;
+    }
 
     /// <summary>Copies a template (or a live object) into this world, under <paramref name="parent"/> or at the root.</summary>
     public SceneObject Instantiate(SceneObject template, Transform? parent = null) => Copier.Copy(template, parent, null, null);
