@@ -30,8 +30,11 @@ public static class ChapterTwo
     /// <summary>Set the first time the maze is reached; opens the maze's own episode on the chapter select.</summary>
     public const int ReachedMaze = 183;
 
-    /// <summary>Question 3 at the end: she kept the letter the ghost dropped (set) or left it in the hedge (clear).</summary>
-    public const int KeptTheLetter = 184;
+    /// <summary>Set when the maze was lost at least once (the chapter's end remembers the retries).</summary>
+    public const int LostOnce = 185;
+
+    /// <summary>Question 2 at the gate: she sat on Dazaza's bench (set) or went into the maze (clear).</summary>
+    public const int SatOnTheBench = 186;
 
     /// <summary>Out of the maze (the achievement flag).</summary>
     public const int OutOfMaze = 40;
@@ -47,6 +50,9 @@ public static class ChapterTwo
 
     /// <summary>Int value 20: how many times the maze was lost in this save (the epilogue mentions it).</summary>
     public const int MazeLosses = 20;
+
+    /// <summary>The activator of a scene's default step group (set at every start).</summary>
+    public const int AlwaysSet = Chapter1.ChapterOne.AlwaysSet;
 
     /// <summary>Line of D1 with the chapter's title.</summary>
     public const int TitleText = 300;

@@ -549,7 +549,11 @@ public static class MazeScene
 
     private static void CountLoss(Game.Menus.UsefulFunctions a)
     {
-        if (Game.Core.Game_Manager.instance is { } gm && gm.eventos_int.Count > ChapterTwo.MazeLosses)
+        if (Game.Core.Game_Manager.instance is not { } gm)
+            return;
+        if (gm.eventos_int.Count > ChapterTwo.MazeLosses)
             gm.eventos_int[ChapterTwo.MazeLosses].value++;
+        if (gm.eventos.Count > ChapterTwo.LostOnce)
+            gm.eventos[ChapterTwo.LostOnce].done = true;
     }
 }
