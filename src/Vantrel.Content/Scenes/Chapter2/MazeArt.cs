@@ -27,6 +27,9 @@ public static class MazeArt
     public static readonly Sprite Ghost = CutOut("story/characters/ghost_neutral.svg", 900, 1100, 1.9f, centred: true);
     public static readonly Sprite Lantern = CutOut("samples/paper_lantern.svg", 240, 360, 0.6f, centred: true);
 
+    public static readonly Sprite JoystickBase = Sprite.FromArt("art/maze/joystick_base.svg", 256, 256);
+    public static readonly Sprite JoystickKnob = Sprite.FromArt("art/maze/joystick_knob.svg", 128, 128);
+
     /// <summary>Party colours for the still balloons.</summary>
     public static readonly Color[] BalloonColours =
     [

@@ -213,12 +213,12 @@ public static class MazeScene
         if (OnTouch())
         {
             var b = Place("joy back", canvas, new Vector2(300, 260), new Vector2(280, 280));
-            b.AddComponent<Image>(i => i.color = new Color(0.96f, 0.91f, 0.81f, 0.3f));
+            b.AddComponent<Image>(i => i.sprite = MazeArt.JoystickBase);
             var k = new SceneObject("joy knob", b.Transform, ui: true);
             ((RectTransform)k.Transform).Place(new Vector2(0.5f), Vector2.Zero, new Vector2(120, 120));
             k.AddComponent<Image>(i =>
             {
-                i.color = new Color(0.96f, 0.91f, 0.81f, 0.75f);
+                i.sprite = MazeArt.JoystickKnob;
                 i.raycastTarget = false;
             });
             back = (RectTransform)b.Transform;
