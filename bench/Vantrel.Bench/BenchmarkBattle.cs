@@ -39,13 +39,8 @@ public sealed class BenchmarkBattle : IBenchmark
 
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
-        // The test doubles keep a record of every sound and copy the held keys each frame; the bench uses quiet
-        // stand-ins, so the garbage counted is the game's own.
-        var services = PlatformServices.InMemory();
-        services.Audio = new QuietAudio();
-        using var host = new HeadlessHost(GameScenes.CreateRegistry(), services) { Record = false };
+        using var host = QuietHost.Start();
         var world = host.World;
-        host.Start(0);
         var gm = Game_Manager.instance!;
         // Easy: hits still land and show, but the fear meter cannot end the run.
         gm.eventos_int[IntIndex.Difficulty].value = -1;

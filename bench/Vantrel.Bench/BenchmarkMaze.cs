@@ -27,11 +27,8 @@ public sealed class BenchmarkMaze : IBenchmark
 
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
-        var services = PlatformServices.InMemory();
-        services.Audio = new QuietAudio();
-        using var host = new HeadlessHost(GameScenes.CreateRegistry(), services) { Record = false };
+        using var host = QuietHost.Start();
         var world = host.World;
-        host.Start(0);
         world.LoadScene(MazeScene.Index);
         host.Step();
         Game.Battle.BattleRandom.Seed(world, 35);

@@ -64,6 +64,7 @@ public class ChapterTwoPlaythroughTests
             d.ReadUntilQuestionOrLeave(ChapterTwo.GardenGate);
             Assert.True(host.RunUntil(() => d.Scene == ChapterTwo.Maze && PlayerMovement.instance is not null, 300));
             Assert.True(d.Manager.eventos[ChapterTwo.ReachedMaze].done);
+            Assert.Equal(ChapterTwo.Maze, install.Saved()!.eventos_int![IntIndex.ContinueScene]);
 
             WalkTheMaze(host);
             d.WaitForScene(ChapterTwo.OutOfTheHedges);

@@ -60,6 +60,8 @@ public static class MazeScene
         var transitions = presentation.Transitions;
         var actions = presentation.Actions;
         new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = MusicCatalogue.Maze);
+        // Continue brings a player who left mid-maze back into the maze; the visit is saved with it at once.
+        new SceneObject("ContinuePoint").AddComponent<ContinuePoint>();
         new SceneObject("ReachedMaze").AddComponent<AreaData>(a => a.index_event = ChapterTwo.ReachedMaze);
 
         var light = new SceneObject("Moonlight");
