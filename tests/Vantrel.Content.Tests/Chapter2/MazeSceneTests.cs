@@ -22,6 +22,28 @@ public class MazeSceneTests
     }
 
     [Fact]
+    public void Escape_pauses_the_maze_behind_its_panel_and_resume_lets_it_go_on()
+    {
+        using var host = Maze(new Install());
+        var fear = MazePlayerData.instance!;
+        host.Press(Engine.Inputs.Key.Escape);
+        host.Step();
+        var pause = Objects.FindObjectOfType<UI_Pause_Maze>()!;
+        Assert.True(pause.IsPaused);
+        Assert.True(pause.pause_menu!.ActiveSelf);
+        var frozen = fear.fear_pts;
+        host.RunFrames(30);
+        Assert.Equal(frozen, fear.fear_pts);
+
+        host.Press(Engine.Inputs.Key.Enter);
+        host.Step();
+        Assert.False(pause.IsPaused);
+        Assert.False(pause.pause_menu.ActiveSelf);
+        host.RunFrames(30);
+        Assert.True(fear.fear_pts > frozen);
+    }
+
+    [Fact]
     public void The_walker_stands_on_the_ground_at_the_start()
     {
         using var host = Maze(new Install());
