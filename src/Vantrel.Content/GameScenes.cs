@@ -19,6 +19,10 @@ public static class GameScenes
         r.Register(Scenes.Chapter2.ChapterTwo.Maze, "chapter 2: the hedge maze", Scenes.Chapter2.MazeScene.Build);
         r.Register(Scenes.Chapter2.ChapterTwo.OutOfTheHedges, "chapter 2: out of the hedges", Scenes.Chapter2.OutOfTheHedgesScene.Build);
         r.Register(Scenes.Chapter2.ChapterTwo.LostInTheHedges, "chapter 2: lost in the hedges", Scenes.Chapter2.LostInTheHedgesScene.Build);
+        r.Register(Scenes.Chapter3.ChapterThree.Street, "chapter 3: the wardrobe in the street", Scenes.Chapter3.StreetScene.Build);
+        r.Register(Scenes.Chapter3.ChapterThree.Room, "chapter 3: inside the wardrobe", Scenes.Chapter3.RoomScene.Build);
+        r.Register(Scenes.Chapter3.ChapterThree.DressUp, "chapter 3: the dress-up game", Scenes.Chapter3.DressUpScene.Build);
+        r.Register(Scenes.Chapter3.ChapterThree.HeartGate, "chapter 3: the heart gate", Scenes.Chapter3.HeartGateScene.Build);
         r.Register(72, "first run", Scenes.FirstRunScene.Build);
         r.Register(Battle.PracticeArenaScene.Index, "practice arena", Battle.PracticeArenaScene.Build);
         r.Register(Battle.SkinMenuScene.Index, "skin menu", Battle.SkinMenuScene.Build);
