@@ -116,13 +116,13 @@ public sealed class BenchmarkBattle : IBenchmark
     }
 
     /// <summary>One frame of <paramref name="delta"/> seconds, input read first as the hosts do.</summary>
-    private static void Frame(HeadlessHost host, float delta)
+    internal static void Frame(HeadlessHost host, float delta)
     {
         host.World.Input.Poll(Aiming, delta);
         host.World.Frame(delta);
     }
 
-    private static double Timed(HeadlessHost host, float delta)
+    internal static double Timed(HeadlessHost host, float delta)
     {
         var start = Stopwatch.GetTimestamp();
         Frame(host, delta);

@@ -10,6 +10,7 @@ public static class MusicCatalogue
     public const int Battle = 2;
     public const int Maze = 3;
     public const int Ending = 4;
+    public const int LoveBattle = 5;
 
     public static readonly IReadOnlyList<TrackEntry> Entries =
     [
@@ -19,5 +20,6 @@ public static class MusicCatalogue
         new(Battle, "Faster Than Fear (battle)",               BattleTheme.Compose,    0.8f),
         new(Maze,   "Letters in the Hedge (maze)",             MazeTheme.Compose,      0.8f),
         new(Ending, "Morning Speech (ending)",                 EndingTheme.Compose,    0.8f),
+        new(LoveBattle, "Round and Round (the Love battle, carousel waltz)", LoveTheme.Compose, 0.8f),
     ];
 }

@@ -45,7 +45,16 @@ public static class ChapterCatalogue
             new(ChapterThree.EpisodeNames + 1, ChapterThree.Room, ChapterThree.ChapterDone),
             new(ChapterThree.EpisodeNames + 2, ChapterThree.HeartGate, ChapterThree.ChapterDone),
         ]),
-        new(TextIndex.ChapterNames + 3, MenuArt.ChapterIcons[3], []),
+        new(TextIndex.ChapterNames + 3, MenuArt.ChapterIcons[3],
+        [
+            // The chapter opens when the one before it is done (ChapterFour.OpensAfter); its later episodes
+            // once it has been played through.
+            new(Battle.Love.LoveText.EpisodeGates, Scenes.Chapter4.ChapterFour.Gates, Scenes.Chapter4.ChapterFour.OpensAfter),
+            new(Battle.Love.LoveText.EpisodeRoulette, Scenes.Chapter4.ChapterFour.Roulette, Scenes.Chapter4.ChapterFour.ChapterDone),
+            new(Battle.Love.LoveText.EpisodeCarousel, Scenes.Chapter4.ChapterFour.Carousel, Scenes.Chapter4.ChapterFour.ChapterDone),
+            new(Battle.Love.LoveText.EpisodeMorning, Scenes.Chapter4.ChapterFour.Epilogue, Scenes.Chapter4.ChapterFour.ChapterDone),
+        ],
+        new Boss(Battle.Love.LoveArt.Icon, Battle.Love.LoveFlags.BeatenEasy, Battle.Love.LoveFlags.BeatenNormal, Battle.Love.LoveFlags.BeatenHard)),
         new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4], []),
         new(TextIndex.ChapterNames + 5, MenuArt.ChapterIcons[5], []),
         new(TextIndex.ChapterNames + 6, MenuArt.ChapterIcons[6], []),
