@@ -32,6 +32,15 @@ public static class GameScenes
         r.Register(Battle.SkinMenuScene.Index, "skin menu", Battle.SkinMenuScene.Build);
         r.Register(Battle.Tea.TeaPartyBattleScene.Index, "tea-party battle", Battle.Tea.TeaPartyBattleScene.Build);
         r.Register(Battle.Love.LoveBattleScene.Index, "love battle", Battle.Love.LoveBattleScene.Build);
+        r.Register(Battle.Tower.CriticsBattleScene.Index, "the twins' battle", Battle.Tower.CriticsBattleScene.Build);
+        r.Register(Battle.Tower.NunBattleScene.Index, "the Nun's battle", Battle.Tower.NunBattleScene.Build);
+        r.Register(Scenes.Chapter6.ChapterSix.Gallery, "chapter 6: the gallery", Scenes.Chapter6.GalleryScene.Build);
+        r.Register(Scenes.Chapter6.ChapterSix.Verdict, "chapter 6: the verdict", Scenes.Chapter6.VerdictScene.Build);
+        r.Register(Scenes.Chapter6.ChapterSix.Epilogue, "chapter 6: epilogue", Scenes.Chapter6.CriticsEpilogueScene.Build);
+        r.Register(Scenes.Chapter7.ChapterSeven.TowerBase, "chapter 7: the tower door and the stairs", Scenes.Chapter7.TowerBaseScene.Build);
+        r.Register(Scenes.Chapter7.ChapterSeven.Belfry, "chapter 7: the belfry", Scenes.Chapter7.BelfryScene.Build);
+        r.Register(Scenes.Chapter7.ChapterSeven.Epilogue, "chapter 7: epilogue", Scenes.Chapter7.TowerEpilogueScene.Build);
+        r.Register(Scenes.Chapter6.ChapterSix.RoseNailing, "chapter 6: the rose-nailing game", Scenes.Chapter6.RoseNailingScene.Build);
         r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
 
         // Development stills of the screen filters and effects (--scene 900 to 908).

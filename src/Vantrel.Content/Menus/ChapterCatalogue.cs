@@ -56,7 +56,18 @@ public static class ChapterCatalogue
         ],
         new Boss(Battle.Love.LoveArt.Icon, Battle.Love.LoveFlags.BeatenEasy, Battle.Love.LoveFlags.BeatenNormal, Battle.Love.LoveFlags.BeatenHard)),
         new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4], []),
-        new(TextIndex.ChapterNames + 5, MenuArt.ChapterIcons[5], []),
-        new(TextIndex.ChapterNames + 6, MenuArt.ChapterIcons[6], []),
+        new(TextIndex.ChapterNames + 5, MenuArt.ChapterIcons[5],
+        [
+            // Opened by the chapter before (ChapterSix.UnlockedBy: put chapter 5's done flag there).
+            new(Battle.Tower.TowerText.EpisodeGallery, Scenes.Chapter6.ChapterSix.Gallery, Scenes.Chapter6.ChapterSix.UnlockedBy),
+            new(Battle.Tower.TowerText.EpisodeVerdict, Scenes.Chapter6.ChapterSix.Verdict, Scenes.Chapter6.ChapterSix.ChapterDone),
+        ],
+        new Boss(Battle.Tower.TowerArt.CriticsIcon, Battle.Tower.TowerFlags.CriticsBeatenEasy, Battle.Tower.TowerFlags.CriticsBeatenNormal, Battle.Tower.TowerFlags.CriticsBeatenHard)),
+        new(TextIndex.ChapterNames + 6, MenuArt.ChapterIcons[6],
+        [
+            new(Battle.Tower.TowerText.EpisodeTowerBase, Scenes.Chapter7.ChapterSeven.TowerBase, Scenes.Chapter6.ChapterSix.ChapterDone),
+            new(Battle.Tower.TowerText.EpisodeBelfry, Scenes.Chapter7.ChapterSeven.Belfry, Scenes.Chapter7.ChapterSeven.ChapterDone),
+        ],
+        new Boss(Battle.Tower.TowerArt.NunIcon, Battle.Tower.TowerFlags.NunBeatenEasy, Battle.Tower.TowerFlags.NunBeatenNormal, Battle.Tower.TowerFlags.NunBeatenHard)),
     ];
 }

@@ -1,17 +1,21 @@
 using Vantrel.Engine;
+using Vantrel.Game.Core;
 
 namespace Vantrel.Game.Minigames;
 
-/// <summary>Records that a place was reached: sets its bool flag and saves, every time the place is entered.</summary>
+/// <summary>Records a visit: when created, sets bool flag <see cref="index_event"/> and saves, even when it was already set.</summary>
 public sealed class AreaData : Behaviour
 {
     public int index_event;
 
     protected override void Awake()
     {
-        if (Core.Game_Manager.instance is not { } gm)
+        if (Game_Manager.instance is not { } gm)
             return;
-        gm.eventos[index_event].done = true;
+        if (index_event >= 0 && index_event < gm.eventos.Count)
+            gm.eventos[index_event].done = true;
+        else
+            Debug.Log($"AreaData: there is no flag {index_event}");
         gm.SaveData();
     }
 }
