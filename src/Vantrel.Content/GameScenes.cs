@@ -43,6 +43,8 @@ public static class GameScenes
         r.Register(Scenes.Chapter6.ChapterSix.RoseNailing, "chapter 6: the rose-nailing game", Scenes.Chapter6.RoseNailingScene.Build);
         r.Register(Scenes.Chapter14.ChapterFourteen.NightTable, "chapter 14: the night table", Scenes.Chapter14.NightTableScene.Build);
         r.Register(Scenes.Chapter14.ChapterFourteen.AfterCup, "chapter 14: after the second cup", Scenes.Chapter14.AfterCupScene.Build);
+        r.Register(Scenes.Chapter15.ChapterFifteen.Eve, "chapter 15: the eve", Scenes.Chapter15.EveScene.Build);
+        r.Register(Scenes.Chapter15.ChapterFifteen.Night, "chapter 15: the night before", Scenes.Chapter15.NightScene.Build);
         r.Register(Battle.Rematch.HostessRematchScene.Index, "the Hostess's rematch", Battle.Rematch.HostessRematchScene.Build);
         r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
 

@@ -76,5 +76,10 @@ public static class ChapterCatalogue
             new(Scenes.Chapter14.ChapterFourteen.EpisodeAfterCup, Scenes.Chapter14.ChapterFourteen.AfterCup, Scenes.Chapter14.ChapterFourteen.ChapterDone),
         ],
         new Boss(MenuArt.HostessIcon, Scenes.Chapter14.ChapterFourteen.RematchBeatenEasy, Scenes.Chapter14.ChapterFourteen.RematchBeatenNormal, Scenes.Chapter14.ChapterFourteen.RematchBeatenHard)),
+        new(Scenes.Chapter15.ChapterFifteen.ChapterName, Scenes.Chapter14.ChapterFourteenArt.EveIcon,
+        [
+            new(Scenes.Chapter15.ChapterFifteen.EpisodeEve, Scenes.Chapter15.ChapterFifteen.Eve, Scenes.Chapter15.ChapterFifteen.OpensAfter),
+            new(Scenes.Chapter15.ChapterFifteen.EpisodeNight, Scenes.Chapter15.ChapterFifteen.Night, Scenes.Chapter15.ChapterFifteen.ChapterDone),
+        ]),
     ];
 }
