@@ -39,6 +39,13 @@ public sealed class GameplyController : Behaviour
     public int[] recover_points_dif = [];
     public SceneObject? pause_menu;
 
+    /// <summary>Shown for <see cref="not_ready_seconds"/> when a breath is asked for before the bar is full.</summary>
+    public SceneObject? breath_not_ready;
+
+    public float not_ready_seconds = 1.6f;
+
+    [NonSerialized] private float notReadyLeft;
+
     // "RB" is seen per frame and the check runs per fixed step: a press in a frame without a step would be
     // lost, so Update keeps it for the next step. A press counts once, whichever of the two sees it first.
     [NonSerialized] private bool breathPressed;
@@ -69,6 +76,12 @@ public sealed class GameplyController : Behaviour
         // The game-speed assist holds while the battle runs; pauses (0) and their ends are left to their owners.
         if (Time.TimeScale > 0 && !juego_terminado && Time.TimeScale != Accessibility.TimeScale)
             Time.TimeScale = Accessibility.TimeScale;
+        if (notReadyLeft > 0)
+        {
+            notReadyLeft -= Time.DeltaTime;
+            if (notReadyLeft <= 0)
+                breath_not_ready?.SetActive(false);
+        }
         var input = World!.Input;
         if (input.GetButtonDown("Start"))
             Pause();
@@ -103,6 +116,8 @@ public sealed class GameplyController : Behaviour
             rb = true;
         if (rb && respirar_btn is not null && respirar_btn.SceneObject.ActiveInHierarchy && puede_respirar)
             respirar_btn.onClick.Invoke();
+        else if (rb)
+            BreathNotReady();
 
         if (miedo <= 0f)
         {
@@ -161,6 +176,21 @@ public sealed class GameplyController : Behaviour
         Audio_manager.instance?.Play(11);
         UpdateValues();
     }
+
+    /// <summary>
+    /// A breath asked for too early: without a word the press seems lost, so the bar's note shows for a moment
+    /// (and stays up while the player keeps asking).
+    /// </summary>
+    public void BreathNotReady()
+    {
+        if (juego_terminado || puede_respirar)
+            return;
+        notReadyLeft = not_ready_seconds;
+        breath_not_ready?.SetActive(true);
+    }
+
+    /// <summary>The battle has ended (won or lost): nothing more is fired or taken.</summary>
+    public bool Ended => juego_terminado;
 
     /// <summary>Toggles the pause: a time scale of exactly 1 becomes 0, anything else 1; the panel shows while paused.</summary>
     public void Pause()
