@@ -20,10 +20,10 @@ public static class AccessTexts
     public const int GameSpeed = 5814;
     public const int FearGain = 5815;
     public const int AutoFire = 5816;
-    public const int ShowHitArea = 5817;
-    public const int HighContrast = 5818;
-    public const int ToggleAim = 5819;
-    public const int AutoBreathe = 5820;
+    public const int AutoBreathe = 5817;
+    public const int ShowHitArea = 5818;
+    public const int HighContrast = 5819;
+    public const int ToggleAim = 5820;
     public const int FreeMouseLook = 5821;
     public const int SelfVoicing = 5822;
     public const int OpenPage = 5823;
@@ -47,6 +47,6 @@ public static class AccessTexts
     /// <summary>Said beside the self-voicing switch when the machine has no speech service.</summary>
     public const int NoSpeechService = 5840;
 
-    /// <summary>A one-line explanation of the focused setting, 5841 onwards in the order of the page's rows.</summary>
+    /// <summary>A plain explanation of each setting, 5841 onwards, in the order of the labels from <see cref="TextSize"/>.</summary>
     public const int Explanations = 5841;
 }

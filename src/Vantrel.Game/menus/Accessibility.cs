@@ -100,6 +100,9 @@ public static class Accessibility
     }
 
     /// <summary>Battle and maze speed in percent, 50 to 100 in steps of 10.</summary>
+    /// <summary>The field of view once the player has chosen one (a scene keeps its own until then).</summary>
+    public static int? FieldOfViewChosen => Int(FieldOfViewInt, 0) == 0 ? null : FieldOfView;
+
     public static int GameSpeed
     {
         get
