@@ -2,9 +2,8 @@ using Vantrel.Engine;
 using Vantrel.Engine.Animation;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Core;
-using Vantrel.Game.Presentation;
-
 using Vantrel.Game.Menus;
+using Vantrel.Game.Presentation;
 
 namespace Vantrel.Game.Battle;
 

@@ -8,9 +8,8 @@ using Vantrel.Engine.Physics;
 using Vantrel.Engine.Rendering;
 using Vantrel.Game.Core;
 using Vantrel.Game.Costumes;
-using Vantrel.Game.Presentation;
-
 using Vantrel.Game.Menus;
+using Vantrel.Game.Presentation;
 
 namespace Vantrel.Game.Battle;
 

@@ -138,7 +138,7 @@ public static class Accessibility
     public static bool AssistOn => GameSpeed < MaxGameSpeed || FearGain < 100 || AutoFire || AutoBreathe || ShowHitArea;
 
     /// <summary>The fear a hit of <paramref name="damage"/> adds with the fear-gain assist.</summary>
-    public static int ScaleFear(int damage) => damage <= 0 ? damage : (int)MathF.Round(damage * FearGain / 100f);
+    public static int ScaleFear(int damage) => damage <= 0 ? damage : (int)MathF.Round(damage * FearGain / 100f, MidpointRounding.AwayFromZero);
 
     /// <summary>The time scale a battle or the maze runs at.</summary>
     public static float TimeScale => GameSpeed / 100f;
