@@ -46,7 +46,8 @@ public sealed class HostessCues : Behaviour
 
     public void Flash()
     {
-        if (flash is null || flash.IsDestroyed)
+        // With flashes off the white never shows: not even the first frame of its fade.
+        if (flash is null || flash.IsDestroyed || Menus.Accessibility.FlashesOff)
             return;
         flash.SetActive(false);
         flash.SetActive(true);
