@@ -74,7 +74,7 @@ public static class LoveBattleScene
             return;
         var love = Love(arena, out var body, out var phases, out var phaseTwo);
         InversionSign(arena.Canvas, phaseTwo);
-        var bad = TeaPartyBattleScene.BadEnding(arena.Canvas, LoveArt.BadEnding, LoveText.GaveUpLines, LoveFlags.GaveUpEnding);
+        var bad = arena.BadEnding(LoveArt.BadEnding, LoveText.GaveUpLines, LoveFlags.GaveUpEnding);
         arena.Close(body, phases, love, bad, (LoveFlags.BeatenEasy, LoveFlags.BeatenNormal, LoveFlags.BeatenHard),
             [LoveFlags.Achievement, SkinCatalogue.LilacFlag], ChapterFour.Epilogue);
     }
@@ -114,14 +114,7 @@ public static class LoveBattleScene
             e.particles_destroyed = burst;
         });
 
-        var cues = (Action<HostessCues>)(c =>
-        {
-            c.banner = arena.Banner;
-            c.banner_text = arena.BannerText;
-            c.banner_lines = LoveText.Banners;
-            c.shake = arena.Shake;
-            c.flash = arena.Flash;
-        });
+        var cues = (Action<HostessCues>)(c => arena.Cues(c, LoveText.Banners));
 
         var f1 = PhaseObject(root, 0, cues);
         var phase1 = PhaseOne(f1);
@@ -193,9 +186,9 @@ public static class LoveBattleScene
         var chain = LoveTemplates.Chain(f1.Transform, BoxHalf * 2);
         Transform[] marks =
         [
-            TeaPartyBattleScene.Point("chain", f1.Transform, BoxCentre + new Vector2(0, 2.4f), 0), TeaPartyBattleScene.Point("chain", f1.Transform, BoxCentre, 0),
-            TeaPartyBattleScene.Point("chain", f1.Transform, BoxCentre + new Vector2(0, -2.4f), 0), TeaPartyBattleScene.Point("chain", f1.Transform, BoxCentre + new Vector2(-2.4f, 0), 90),
-            TeaPartyBattleScene.Point("chain", f1.Transform, BoxCentre + new Vector2(0.0f, 0), 90), TeaPartyBattleScene.Point("chain", f1.Transform, BoxCentre + new Vector2(2.4f, 0), 90),
+            BossArena.Point("chain", f1.Transform, BoxCentre + new Vector2(0, 2.4f), 0), BossArena.Point("chain", f1.Transform, BoxCentre, 0),
+            BossArena.Point("chain", f1.Transform, BoxCentre + new Vector2(0, -2.4f), 0), BossArena.Point("chain", f1.Transform, BoxCentre + new Vector2(-2.4f, 0), 90),
+            BossArena.Point("chain", f1.Transform, BoxCentre + new Vector2(0.0f, 0), 90), BossArena.Point("chain", f1.Transform, BoxCentre + new Vector2(2.4f, 0), 90),
         ];
         // Shown by the phase while it runs.
         circle.SetActive(false);
@@ -217,15 +210,15 @@ public static class LoveBattleScene
 
     private static LoveF2 PhaseTwo(SceneObject f2)
     {
-        var goal = TeaPartyBattleScene.Point("box goal", f2.Transform, PhaseTwoBox, 0);
+        var goal = BossArena.Point("box goal", f2.Transform, PhaseTwoBox, 0);
         Transform[] Wall(string name, Vector2 towards, float degrees)
         {
             var centre = PhaseTwoBox - Vector2.Normalize(towards) * 8f;
             var along = Vector2.Normalize(new Vector2(-towards.Y, towards.X));
-            return [.. Enumerable.Range(-3, 7).Select(k => TeaPartyBattleScene.Point(name, f2.Transform, centre + along * (1.5f * k), degrees))];
+            return [.. Enumerable.Range(-3, 7).Select(k => BossArena.Point(name, f2.Transform, centre + along * (1.5f * k), degrees))];
         }
         Transform[] Line(string name, float y) =>
-            [.. Enumerable.Range(0, LinePoints).Select(i => TeaPartyBattleScene.Point(name, f2.Transform, new Vector2(-LineGap * (LinePoints - 1) / 2 + LineGap * i, y), 0))];
+            [.. Enumerable.Range(0, LinePoints).Select(i => BossArena.Point(name, f2.Transform, new Vector2(-LineGap * (LinePoints - 1) / 2 + LineGap * i, y), 0))];
         var top = PhaseTwoBox.Y + BoxHalf + 1f;
         var bottom = PhaseTwoBox.Y - BoxHalf - 1f;
         var effect = new Material { Name = "reversed", Color = new Color(0.55f, 0.75f, 1f), Shader = "unlit" };
@@ -286,13 +279,13 @@ public static class LoveBattleScene
 
     private static LoveF3 PhaseThree(SceneObject f3)
     {
-        var goal = TeaPartyBattleScene.Point("box goal", f3.Transform, PhaseThreeBox, 0);
+        var goal = BossArena.Point("box goal", f3.Transform, PhaseThreeBox, 0);
         var small = Ring("ring", f3.Transform, 8, 1.6f);
         var wide = Ring("wide ring", f3.Transform, 12, 2.6f);
         Transform[] marks = [.. new Vector2[] { new(0, 0), new(-2.2f, 1.8f), new(2.2f, 1.8f), new(-2.2f, -1.8f), new(2.2f, -1.8f) }
-            .Select(v => TeaPartyBattleScene.Point("ring mark", f3.Transform, PhaseThreeBox + v, 0))];
+            .Select(v => BossArena.Point("ring mark", f3.Transform, PhaseThreeBox + v, 0))];
         float[] angles = [165, 172, 180, 188, 195];
-        Transform[] flowers = [.. angles.Select((a, i) => TeaPartyBattleScene.Point("flower", f3.Transform, new Vector2(-3.4f + 1.7f * i, 1.2f), a))];
+        Transform[] flowers = [.. angles.Select((a, i) => BossArena.Point("flower", f3.Transform, new Vector2(-3.4f + 1.7f * i, 1.2f), a))];
         var phase = f3.AddComponent<LoveF3>(p =>
         {
             p.goal_init = goal;
@@ -316,14 +309,14 @@ public static class LoveBattleScene
 
     private static LoveF4 PhaseFour(SceneObject f4)
     {
-        var goal = TeaPartyBattleScene.Point("box goal", f4.Transform, PhaseFourBox, 0);
+        var goal = BossArena.Point("box goal", f4.Transform, PhaseFourBox, 0);
         float[] rose = [160, 172, 184, 196, 208];
         float[] pale = [152, 164, 176, 188, 200];
         return f4.AddComponent<LoveF4>(p =>
         {
             p.goal_init = goal;
-            p.face_love = [.. rose.Select(a => TeaPartyBattleScene.Point("rose face", f4.Transform, new Vector2(-1.1f, 3.9f), a))];
-            p.face_blanca = [.. pale.Select(a => TeaPartyBattleScene.Point("pale face", f4.Transform, new Vector2(1.1f, 3.9f), a))];
+            p.face_love = [.. rose.Select(a => BossArena.Point("rose face", f4.Transform, new Vector2(-1.1f, 3.9f), a))];
+            p.face_blanca = [.. pale.Select(a => BossArena.Point("pale face", f4.Transform, new Vector2(1.1f, 3.9f), a))];
             p.proyectile = LoveTemplates.FaceHeart;
         });
     }

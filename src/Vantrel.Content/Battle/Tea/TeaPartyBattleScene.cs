@@ -77,7 +77,7 @@ public static class TeaPartyBattleScene
             r.sortingOrder = 5;
         });
 
-        var hostess = Hostess(arena.Box, arena.Flash, arena.Shake, arena.BannerText, arena.Banner, arena.Life, out var body, out var phases);
+        var hostess = Hostess(arena, out var body, out var phases);
         arena.Close(body, phases, hostess, BadEnding(arena.Canvas),
             (TeaPartyFlags.BeatenEasy, TeaPartyFlags.BeatenNormal, TeaPartyFlags.BeatenHard), [SkinCatalogue.TealFlag], EpilogueScene);
     }
@@ -178,9 +178,11 @@ public static class TeaPartyBattleScene
     }
 
     /// <summary>The Hostess, her body (the target), her timeline and her four phases with their points.</summary>
-    private static Animator Hostess(Box_Gameplay box, SceneObject flash, Animator shake, Text bannerText, Animator banner, Slider life,
-        out EnemyJoGio body, out Behaviour[] attacks)
+    private static Animator Hostess(BossArena arena, out EnemyJoGio body, out Behaviour[] attacks)
     {
+        var box = arena.Box;
+        var flash = arena.Flash;
+        var life = arena.Life;
         var root = new SceneObject("Hostess");
         var picture = new SceneObject("Picture", root.Transform);
         var pictureRenderer = picture.AddComponent<SpriteRenderer>(r =>
@@ -204,14 +206,7 @@ public static class TeaPartyBattleScene
             e.particles_destroyed = burst;
         });
 
-        var cues = (Action<HostessCues>)(c =>
-        {
-            c.banner = banner;
-            c.banner_text = bannerText;
-            c.banner_lines = TeaPartyText.Banners;
-            c.shake = shake;
-            c.flash = flash;
-        });
+        var cues = (Action<HostessCues>)(c => arena.Cues(c, TeaPartyText.Banners));
 
         var f1 = PhaseObject(root, 0, cues);
         var teaRig = new SceneObject("TeaRig", f1.Transform);
@@ -303,13 +298,7 @@ public static class TeaPartyBattleScene
     }
 
     /// <summary>A firing point at <paramref name="at"/> (world units, the Hostess stands at the origin) aiming <paramref name="degrees"/> from straight up, counter-clockwise.</summary>
-    internal static Transform Point(string name, Transform parent, Vector2 at, float degrees)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.Position = new Vector3(at, 0);
-        o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
-        return o.Transform;
-    }
+    internal static Transform Point(string name, Transform parent, Vector2 at, float degrees) => BossArena.Point(name, parent, at, degrees);
 
     internal static SceneObject PausePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions)
     {
