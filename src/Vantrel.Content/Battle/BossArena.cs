@@ -152,7 +152,7 @@ public sealed class BossArena
             Label("controls", canvas.Transform, new Vector2(260, 330), new Vector2(440, 220), 26, Cream, TextIndex.BattleControlsHint);
         }
 
-        var pause = s.PlainPanels ? PlainPausePanel(canvas.Transform, actions) : TeaPartyBattleScene.PausePanel(canvas.Transform, actions);
+        var pause = TeaPartyBattleScene.PausePanel(canvas.Transform, actions, s.PlainPanels);
         var controller = controllerObject.AddComponent<GameplyController>(g =>
         {
             g.barra_de_miedo = fear;
@@ -271,7 +271,7 @@ public sealed class BossArena
             e.epilogue_scene = nextScene;
             e.fallback_scene = TeaPartyBattleScene.UsefulFunctionsMenu;
         });
-        ending.lose_panel = plainPanels ? PlainLosePanel(Canvas, Actions, ending) : TeaPartyBattleScene.LosePanel(Canvas, Actions, ending);
+        ending.lose_panel = TeaPartyBattleScene.LosePanel(Canvas, Actions, ending, plainPanels);
 
         var onEnd = new SceneObject("OnEndBossBattle").AddComponent<OnEndBossBattle>(o =>
         {
@@ -327,44 +327,5 @@ public sealed class BossArena
             e.particles = hit;
             e.particles_destroyed = farewell;
         });
-    }
-
-    // The tower's fights keep the panels they were first drawn with: a plain title, no ribbon.
-    private static SceneObject PlainPausePanel(Transform canvas, UsefulFunctions actions)
-    {
-        var panel = Place("pause", canvas, new Vector2(960, 540), new Vector2(780, 520));
-        panel.AddComponent<Image>(i => i.sprite = TeaArt.Panel);
-        Label("pause title", panel.Transform, new Vector2(390, 440), new Vector2(500, 70), 44, Cream, TextIndex.PauseTitle);
-        var resume = TeaPartyInterface.Button("resume", panel.Transform, new Vector2(390, 280), new Vector2(440, 94), TextIndex.PauseResume);
-        var menu = TeaPartyInterface.Button("main menu", panel.Transform, new Vector2(390, 160), new Vector2(440, 94), TextIndex.PauseMainMenu, 32);
-        resume.onClick.Add(panel, static p =>
-        {
-            Time.TimeScale = 1f;
-            p.SetActive(false);
-        });
-        menu.onClick.Add(actions, static a =>
-        {
-            Time.TimeScale = 1f;
-            a.GoToMenu();
-        });
-        panel.AddComponent<SelectOnEnable>(s => s.first = resume);
-        panel.SetActive(false);
-        return panel;
-    }
-
-    private static SceneObject PlainLosePanel(Transform canvas, UsefulFunctions actions, TeaPartyEnding ending)
-    {
-        var panel = Place("lose", canvas, new Vector2(960, 500), new Vector2(900, 640));
-        panel.AddComponent<Image>(i => i.sprite = TeaArt.Panel);
-        Label("lose title", panel.Transform, new Vector2(450, 490), new Vector2(760, 90), 48, Ink, TeaPartyText.Lost);
-        var again = TeaPartyInterface.Button("try again", panel.Transform, new Vector2(450, 380), new Vector2(520, 100), TeaPartyText.TryAgain);
-        var easy = TeaPartyInterface.Button("try again on easy", panel.Transform, new Vector2(450, 265), new Vector2(520, 100), TeaPartyText.TryAgainEasy, 34);
-        var giveUp = TeaPartyInterface.Button("give up", panel.Transform, new Vector2(450, 150), new Vector2(520, 100), TeaPartyText.GiveUp);
-        again.onClick.Add(actions, static a => a.ReloadScene());
-        easy.onClick.Add(actions, static a => a.ReloadSceneWithEasyMode());
-        giveUp.onClick.Add(ending, static e => e.GiveUp());
-        panel.AddComponent<SelectOnEnable>(s => s.first = again);
-        panel.SetActive(false);
-        return panel;
     }
 }

@@ -300,14 +300,20 @@ public static class TeaPartyBattleScene
     /// <summary>A firing point at <paramref name="at"/> (world units, the Hostess stands at the origin) aiming <paramref name="degrees"/> from straight up, counter-clockwise.</summary>
     internal static Transform Point(string name, Transform parent, Vector2 at, float degrees) => BossArena.Point(name, parent, at, degrees);
 
-    internal static SceneObject PausePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions)
+    /// <summary>The pause panel; <paramref name="plain"/> draws it smaller with a plain title instead of the ribbon.</summary>
+    internal static SceneObject PausePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions, bool plain = false)
     {
-        var size = new Vector2(900, 600);
+        var size = plain ? new Vector2(780, 520) : new Vector2(900, 600);
         var panel = Place("pause", canvas, new Vector2(960, 540), size);
         panel.AddComponent<Image>(i => i.sprite = TeaArt.Panel);
-        RibbonTitle("pause title", panel.Transform, size, TextIndex.PauseTitle, 34);
-        var resume = TeaPartyInterface.Button("resume", panel.Transform, new Vector2(450, 350), new Vector2(460, 100), TextIndex.PauseResume);
-        var menu = TeaPartyInterface.Button("main menu", panel.Transform, new Vector2(450, 220), new Vector2(460, 100), TextIndex.PauseMainMenu, 34);
+        if (plain)
+            Label("pause title", panel.Transform, new Vector2(390, 440), new Vector2(500, 70), 44, Cream, TextIndex.PauseTitle);
+        else
+            RibbonTitle("pause title", panel.Transform, size, TextIndex.PauseTitle, 34);
+        var middle = size.X / 2;
+        var button = plain ? new Vector2(440, 94) : new Vector2(460, 100);
+        var resume = TeaPartyInterface.Button("resume", panel.Transform, new Vector2(middle, plain ? 280 : 350), button, TextIndex.PauseResume);
+        var menu = TeaPartyInterface.Button("main menu", panel.Transform, new Vector2(middle, plain ? 160 : 220), button, TextIndex.PauseMainMenu, plain ? 32 : 34);
         resume.onClick.Add(panel, static p => ResumeFrom(p));
         menu.onClick.Add(actions, static a =>
         {
@@ -325,19 +331,33 @@ public static class TeaPartyBattleScene
         panel.SetActive(false);
     }
 
-    internal static SceneObject LosePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions, TeaPartyEnding ending)
+    /// <summary>The lose panel; <paramref name="plain"/> draws it smaller with the message as its title and no note that easy stays on.</summary>
+    internal static SceneObject LosePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions, TeaPartyEnding ending, bool plain = false)
     {
-        var size = new Vector2(960, 700);
-        var panel = Place("lose", canvas, new Vector2(960, 520), size);
+        var size = plain ? new Vector2(900, 640) : new Vector2(960, 700);
+        var panel = Place("lose", canvas, new Vector2(960, plain ? 500 : 520), size);
         panel.AddComponent<Image>(i => i.sprite = TeaArt.Panel);
-        RibbonTitle("lose title", panel.Transform, size, TextIndex.BattleLostTitle, 34);
-        Label("lose message", panel.Transform, new Vector2(480, 548), new Vector2(800, 70), 44, Ink, TeaPartyText.Lost);
-        var again = TeaPartyInterface.Button("try again", panel.Transform, new Vector2(480, 450), new Vector2(560, 100), TeaPartyText.TryAgain);
-        var easy = TeaPartyInterface.Button("try again on easy", panel.Transform, new Vector2(480, 340), new Vector2(560, 100), TeaPartyText.TryAgainEasy, 34);
-        var giveUp = TeaPartyInterface.Button("give up", panel.Transform, new Vector2(480, 230), new Vector2(560, 100), TeaPartyText.GiveUp);
-        // Said before it is chosen: Easy is a setting, not one easier try.
-        var note = Label("easy stays on", panel.Transform, new Vector2(480, 148), new Vector2(760, 48), 24, Ink with { A = 0.8f }, TextIndex.EasyStaysOn);
-        note.wrap = true;
+        var middle = size.X / 2;
+        if (plain)
+        {
+            Label("lose title", panel.Transform, new Vector2(middle, 490), new Vector2(760, 90), 48, Ink, TeaPartyText.Lost);
+        }
+        else
+        {
+            RibbonTitle("lose title", panel.Transform, size, TextIndex.BattleLostTitle, 34);
+            Label("lose message", panel.Transform, new Vector2(middle, 548), new Vector2(800, 70), 44, Ink, TeaPartyText.Lost);
+        }
+        var button = plain ? new Vector2(520, 100) : new Vector2(560, 100);
+        var top = plain ? 380 : 450;
+        var again = TeaPartyInterface.Button("try again", panel.Transform, new Vector2(middle, top), button, TeaPartyText.TryAgain);
+        var easy = TeaPartyInterface.Button("try again on easy", panel.Transform, new Vector2(middle, top - (plain ? 115 : 110)), button, TeaPartyText.TryAgainEasy, 34);
+        var giveUp = TeaPartyInterface.Button("give up", panel.Transform, new Vector2(middle, top - (plain ? 230 : 220)), button, TeaPartyText.GiveUp);
+        if (!plain)
+        {
+            // Said before it is chosen: Easy is a setting, not one easier try.
+            var note = Label("easy stays on", panel.Transform, new Vector2(middle, 148), new Vector2(760, 48), 24, Ink with { A = 0.8f }, TextIndex.EasyStaysOn);
+            note.wrap = true;
+        }
         again.onClick.Add(actions, static a => a.ReloadScene());
         easy.onClick.Add(actions, static a => a.ReloadSceneWithEasyMode());
         giveUp.onClick.Add(ending, static e => e.GiveUp());
