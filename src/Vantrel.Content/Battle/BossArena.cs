@@ -312,20 +312,29 @@ public sealed class BossArena
     }
 
     /// <summary>A boss's body: a trigger on the enemy layer that the flowers wear down, with its hit and farewell effects.</summary>
-    public static EnemyJoGio Body(SceneObject owner, Vector2 localAt, float radius, int[] life, Color tint)
+    public static EnemyJoGio Body(SceneObject owner, Vector2 localAt, float radius, int[] life, Color tint) =>
+        Body(owner, localAt, radius, life,
+            new Burst("hit petals", new Color(1f, 0.95f, 0.95f, 0.9f), tint, 6, 2.5f, 0.3f),
+            new Burst("farewell petals", tint, new Color(1f, 0.9f, 0.7f), 40, 3f, 0.12f));
+
+    /// <summary>A burst of particles a body throws: its object's name, its colours, how many, how fast and how big.</summary>
+    public sealed record Burst(string Name, Color From, Color To, int Count, float Speed, float Size);
+
+    /// <summary>A boss's body with a hit burst and a farewell burst of its own (the farewell stays on the body).</summary>
+    public static EnemyJoGio Body(SceneObject owner, Vector2 localAt, float radius, int[] life, Burst hit, Burst farewell)
     {
         var heart = new SceneObject("Heart", owner.Transform) { Layer = BattleLayers.Enemy };
         heart.Transform.LocalPosition = new Vector3(localAt, 0);
         heart.AddComponent<CircleCollider2D>(c => c.radius = radius);
-        var hit = TeaPartyTemplates.Burst(new SceneObject("hit petals"), new Color(1f, 0.95f, 0.95f, 0.9f), tint, 6, 2.5f, 0.3f);
-        var farewell = TeaPartyTemplates.Burst(new SceneObject("farewell petals", heart.Transform), tint, new Color(1f, 0.9f, 0.7f), 40, 3f, 0.12f);
+        var onHit = TeaPartyTemplates.Burst(new SceneObject(hit.Name), hit.From, hit.To, hit.Count, hit.Speed, hit.Size);
+        var onFarewell = TeaPartyTemplates.Burst(new SceneObject(farewell.Name, heart.Transform), farewell.From, farewell.To, farewell.Count, farewell.Speed, farewell.Size);
         return heart.AddComponent<EnemyJoGio>(e =>
         {
             e.life_dif = life;
             e.life = life[0];
             e.damage = 10;
-            e.particles = hit;
-            e.particles_destroyed = farewell;
+            e.particles = onHit;
+            e.particles_destroyed = onFarewell;
         });
     }
 }

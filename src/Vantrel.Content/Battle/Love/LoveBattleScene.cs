@@ -100,19 +100,9 @@ public static class LoveBattleScene
             r.sortingLayer = SortingLayers.Default;
         });
 
-        var heart = new SceneObject("Heart", root.Transform) { Layer = BattleLayers.Enemy };
-        heart.Transform.LocalPosition = new Vector3(HeartAt, 0);
-        heart.AddComponent<CircleCollider2D>(c => c.radius = 2.1f);
-        var hit = TeaPartyTemplates.Burst(new SceneObject("hit sparks"), new Color(1f, 0.9f, 0.95f, 0.9f), new Color(1f, 0.5f, 0.65f, 0.8f), 6, 2.5f, 0.3f);
-        var burst = TeaPartyTemplates.Burst(new SceneObject("farewell hearts", heart.Transform), new Color(1f, 0.45f, 0.6f), new Color(1f, 0.9f, 0.95f), 44, 3.2f, 0.14f);
-        body = heart.AddComponent<EnemyJoGio>(e =>
-        {
-            e.life_dif = LoveLife;
-            e.life = LoveLife[0];
-            e.damage = 10;
-            e.particles = hit;
-            e.particles_destroyed = burst;
-        });
+        body = BossArena.Body(root, HeartAt, 2.1f, LoveLife,
+            new BossArena.Burst("hit sparks", new Color(1f, 0.9f, 0.95f, 0.9f), new Color(1f, 0.5f, 0.65f, 0.8f), 6, 2.5f, 0.3f),
+            new BossArena.Burst("farewell hearts", new Color(1f, 0.45f, 0.6f), new Color(1f, 0.9f, 0.95f), 44, 3.2f, 0.14f));
 
         var cues = (Action<HostessCues>)(c => arena.Cues(c, LoveText.Banners));
 

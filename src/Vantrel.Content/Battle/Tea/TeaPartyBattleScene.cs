@@ -192,19 +192,9 @@ public static class TeaPartyBattleScene
         });
         picture.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
 
-        var heart = new SceneObject("Heart", root.Transform) { Layer = BattleLayers.Enemy };
-        heart.Transform.LocalPosition = new Vector3(0, 4.6f, 0);
-        heart.AddComponent<CircleCollider2D>(c => c.radius = 2.1f);
-        var hit = TeaPartyTemplates.Burst(new SceneObject("hit steam"), new Color(1f, 0.95f, 0.95f, 0.9f), new Color(0.95f, 0.6f, 0.7f, 0.8f), 6, 2.5f, 0.3f);
-        var burst = TeaPartyTemplates.Burst(new SceneObject("farewell petals", heart.Transform), new Color(0.95f, 0.5f, 0.6f), new Color(1f, 0.9f, 0.7f), 40, 3f, 0.12f);
-        body = heart.AddComponent<EnemyJoGio>(e =>
-        {
-            e.life_dif = HostessLife;
-            e.life = HostessLife[0];
-            e.damage = 10;
-            e.particles = hit;
-            e.particles_destroyed = burst;
-        });
+        body = BossArena.Body(root, new Vector2(0, 4.6f), 2.1f, HostessLife,
+            new BossArena.Burst("hit steam", new Color(1f, 0.95f, 0.95f, 0.9f), new Color(0.95f, 0.6f, 0.7f, 0.8f), 6, 2.5f, 0.3f),
+            new BossArena.Burst("farewell petals", new Color(0.95f, 0.5f, 0.6f), new Color(1f, 0.9f, 0.7f), 40, 3f, 0.12f));
 
         var cues = (Action<HostessCues>)(c => arena.Cues(c, TeaPartyText.Banners));
 
