@@ -302,6 +302,18 @@ public sealed class BossArena
         c.flash = Flash;
     }
 
+    /// <summary>
+    /// A phase's object <paramref name="name"/> under the boss <paramref name="root"/>, with the cues its attack
+    /// loop calls; hidden until the boss's timeline shows it.
+    /// </summary>
+    public SceneObject Phase(SceneObject root, string name, int[] bannerLines)
+    {
+        var o = new SceneObject(name, root.Transform);
+        o.AddComponent<HostessCues>(c => Cues(c, bannerLines));
+        o.SetActive(false);
+        return o;
+    }
+
     /// <summary>A firing point at <paramref name="at"/> (world units) aiming <paramref name="degrees"/> from straight up, counter-clockwise.</summary>
     public static Transform Point(string name, Transform parent, Vector2 at, float degrees)
     {

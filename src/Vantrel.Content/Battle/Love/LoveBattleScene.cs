@@ -106,19 +106,19 @@ public static class LoveBattleScene
 
         var cues = (Action<HostessCues>)(c => arena.Cues(c, LoveText.Banners));
 
-        var f1 = PhaseObject(root, 0, cues);
+        var f1 = arena.Phase(root, LoveTimeline.PhaseObjects[0], LoveText.Banners);
         var phase1 = PhaseOne(f1);
         var anim1 = f1.AddComponent<Animator>(a => a.controller = LoveTimeline.PhaseOne);
 
-        var f2 = PhaseObject(root, 1, cues);
+        var f2 = arena.Phase(root, LoveTimeline.PhaseObjects[1], LoveText.Banners);
         phaseTwo = PhaseTwo(f2);
         var anim2 = f2.AddComponent<Animator>(a => a.controller = LoveTimeline.PhaseTwo);
 
-        var f3 = PhaseObject(root, 2, cues);
+        var f3 = arena.Phase(root, LoveTimeline.PhaseObjects[2], LoveText.Banners);
         var phase3 = PhaseThree(f3);
         var anim3 = f3.AddComponent<Animator>(a => a.controller = LoveTimeline.PhaseThree);
 
-        var f4 = PhaseObject(root, 3, cues);
+        var f4 = arena.Phase(root, LoveTimeline.PhaseObjects[3], LoveText.Banners);
         var phase4 = PhaseFour(f4);
         var anim4 = f4.AddComponent<Animator>(a => a.controller = LoveTimeline.PhaseFour);
 
@@ -136,14 +136,6 @@ public static class LoveBattleScene
         });
         attacks = [anim1, anim2, anim3, anim4, phase1, phaseTwo, phase3, phase4, keeper];
         return timeline;
-    }
-
-    private static SceneObject PhaseObject(SceneObject root, int i, Action<HostessCues> cues)
-    {
-        var o = new SceneObject(LoveTimeline.PhaseObjects[i], root.Transform);
-        o.AddComponent<HostessCues>(cues);
-        o.SetActive(false);
-        return o;
     }
 
     public const int CirclePoints = 12;

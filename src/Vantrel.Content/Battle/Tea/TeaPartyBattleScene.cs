@@ -198,7 +198,7 @@ public static class TeaPartyBattleScene
 
         var cues = (Action<HostessCues>)(c => arena.Cues(c, TeaPartyText.Banners));
 
-        var f1 = PhaseObject(root, 0, cues);
+        var f1 = arena.Phase(root, TeaPartyTimeline.PhaseObjects[0], TeaPartyText.Banners);
         var teaRig = new SceneObject("TeaRig", f1.Transform);
         Transform[] tea = [.. Enumerable.Range(0, 6).Select(i => Point("tea", teaRig.Transform, new(-3.75f + 1.5f * i, -0.3f), 180))];
         Transform[] coffee =
@@ -215,7 +215,7 @@ public static class TeaPartyBattleScene
         });
         var anim1 = f1.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.PhaseOne);
 
-        var f2 = PhaseObject(root, 1, cues);
+        var f2 = arena.Phase(root, TeaPartyTimeline.PhaseObjects[1], TeaPartyText.Banners);
         Transform[] fan = [.. new[] { 140f, 160f, 180f, 200f, 220f }.Select(a => Point("pill fan", f2.Transform, new(0, 0.1f), a))];
         Transform[] corners =
         [
@@ -233,7 +233,7 @@ public static class TeaPartyBattleScene
         });
         var anim2 = f2.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.PhaseTwo);
 
-        var f3 = PhaseObject(root, 2, cues);
+        var f3 = arena.Phase(root, TeaPartyTimeline.PhaseObjects[2], TeaPartyText.Banners);
         Transform[] flaskPoints = [.. from y in new[] { -2.3f, -4.9f, -7.5f } from x in new[] { -2.6f, 0f, 2.6f } select Point("flask", f3.Transform, new(x, y), 0)];
         var phase3 = f3.AddComponent<Coffe_Fase3>(p =>
         {
@@ -245,7 +245,7 @@ public static class TeaPartyBattleScene
         rings.onAction.Add(phase3, static p => p.CallCircleWave());
         var anim3 = f3.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.PhaseThree);
 
-        var f4 = PhaseObject(root, 3, cues);
+        var f4 = arena.Phase(root, TeaPartyTimeline.PhaseObjects[3], TeaPartyText.Banners);
         Transform[] boxTargets = [.. new Vector2[] { new(-5, -4.9f), new(5, -4.9f), new(0, -4.3f), new(-3, -5.6f), new(3, -5.6f), new(0, -5.4f) }.Select(v => Point("box target", f4.Transform, v, 0))];
         Transform[] knives =
         [
@@ -277,14 +277,6 @@ public static class TeaPartyBattleScene
         attacks = [anim1, anim2, anim3, anim4, phase1, phase2, phase3, phase4, timeline.GetComponent<HostessTimeline>()!];
         _ = pictureRenderer;
         return timeline;
-    }
-
-    private static SceneObject PhaseObject(SceneObject root, int i, Action<HostessCues> cues)
-    {
-        var o = new SceneObject(TeaPartyTimeline.PhaseObjects[i], root.Transform);
-        o.AddComponent<HostessCues>(cues);
-        o.SetActive(false);
-        return o;
     }
 
     /// <summary>A firing point at <paramref name="at"/> (world units, the Hostess stands at the origin) aiming <paramref name="degrees"/> from straight up, counter-clockwise.</summary>

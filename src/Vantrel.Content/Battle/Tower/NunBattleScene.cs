@@ -44,7 +44,7 @@ public static class NunBattleScene
         });
         var body = BossArena.Body(root, new Vector2(0, 3.4f), 1.7f, NunLife, new Color(0.75f, 0.65f, 1f));
 
-        var f2 = PhaseObject(arena, root, 0);
+        var f2 = arena.Phase(root, TowerTimeline.NunPhases[0], TowerText.NunBanners);
         var wand = new SceneObject("Wand", f2.Transform);
         wand.Transform.LocalPosition = new Vector3(-2.6f, 1.2f, 0);
         var phase2 = f2.AddComponent<Nun_Fase2>(p =>
@@ -55,7 +55,7 @@ public static class NunBattleScene
         });
         var anim2 = f2.AddComponent<Animator>(a => a.controller = TowerTimeline.WandLoop);
 
-        var f3 = PhaseObject(arena, root, 1);
+        var f3 = arena.Phase(root, TowerTimeline.NunPhases[1], TowerText.NunBanners);
         Transform[] Row(float x) => [.. Enumerable.Range(0, RowPoints).Select(i => BossArena.Point("row", f3.Transform, new Vector2(x, -8.6f + i * 0.95f), 0))];
         var phase3 = f3.AddComponent<Nun_Fase3>(p =>
         {
@@ -65,7 +65,7 @@ public static class NunBattleScene
         });
         var anim3 = f3.AddComponent<Animator>(a => a.controller = TowerTimeline.RowsLoop);
 
-        var f4 = PhaseObject(arena, root, 2);
+        var f4 = arena.Phase(root, TowerTimeline.NunPhases[2], TowerText.NunBanners);
         f4.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
         LinePattern Line(params Vector2[] at) => new LinePattern { points = [.. at.Select(a => BossArena.Point("cross", f4.Transform, a, 0))] };
         var phase4 = f4.AddComponent<Nun_Fase4_Spiral>(p =>
@@ -92,11 +92,4 @@ public static class NunBattleScene
             (TowerFlags.NunBeatenEasy, TowerFlags.NunBeatenNormal, TowerFlags.NunBeatenHard), [TowerFlags.NunDefeated], ChapterSeven.Epilogue);
     }
 
-    private static SceneObject PhaseObject(BossArena arena, SceneObject root, int i)
-    {
-        var o = new SceneObject(TowerTimeline.NunPhases[i], root.Transform);
-        o.AddComponent<HostessCues>(c => arena.Cues(c, TowerText.NunBanners));
-        o.SetActive(false);
-        return o;
-    }
 }
