@@ -44,12 +44,5 @@ public sealed class HostessCues : Behaviour
             shake?.Play(ShakeState, -1, 0f);
     }
 
-    public void Flash()
-    {
-        // With flashes off the white never shows: not even the first frame of its fade.
-        if (flash is null || flash.IsDestroyed || Menus.Accessibility.FlashesOff)
-            return;
-        flash.SetActive(false);
-        flash.SetActive(true);
-    }
+    public void Flash() => BossScreen.Flash(flash);
 }
