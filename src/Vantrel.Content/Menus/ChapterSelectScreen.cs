@@ -97,6 +97,8 @@ public static class ChapterSelectScreen
         }
         if (chapter.Fear is { } boss)
             BossMedal(kit, o.Transform, boss);
+        if (chapter.DoneFlag >= 0)
+            DoneSeal(kit, o.Transform, chapter.DoneFlag);
         var mark = kit.Picture("selected_mark", o.Transform, new RectF(90, 262, 40, 40), MenuArt.Pointer, preserveAspect: true).SceneObject;
 
         var group = Group(kit, ctx, groups, chapter, i, playable);
@@ -117,6 +119,15 @@ public static class ChapterSelectScreen
         group.SetActive(first);
         mark.SetActive(first);
         return card;
+    }
+
+    /// <summary>The seal of a chapter played to its good end, in the card's top-left corner, with the word under it.</summary>
+    private static void DoneSeal(MenuKit kit, Transform card, int doneFlag)
+    {
+        var seal = kit.Node("done_mark", card, new RectF(2, 2, 96, 110));
+        kit.Picture("seal", seal.Transform, new RectF(8, 0, 80, 80), MenuArt.ChapterDone, preserveAspect: true);
+        kit.Label("done_label", seal.Transform, new RectF(0, 78, 96, 28), 20, MenuKit.Teal, TextAlign.MiddleCenter, TextIndex.ChapterDoneMark, bold: true);
+        seal.AddComponent<FlagMark>(m => m.flag = doneFlag);
     }
 
     /// <summary>The beaten boss in the card's corner with the medal of the hardest difficulty won (hidden until then).</summary>
