@@ -210,13 +210,14 @@ public static class DialogueScreen
         var o = Place(card, name, rect);
         var lit = Sprite.FromArt("art/ui/button_selected.svg", (int)rect.Width, (int)rect.Height);
         o.AddComponent<Image>(i => i.sprite = Sprite.FromArt("art/ui/button.svg", (int)rect.Width, (int)rect.Height));
+        // Only the focus lights an answer, and pointing at one focuses it: one lit answer at a time.
         var button = o.AddComponent<Button>(b =>
         {
             b.transition = SelectableTransition.SpriteSwap;
-            b.highlightedSprite = lit;
             b.selectedSprite = lit;
             b.pressedSprite = lit;
         });
+        o.AddComponent<Vantrel.Game.Menus.SelectOnPointer>();
         var label = Place(o, "question", new RectF(86, 12, rect.Width - 172, rect.Height - 24)).AddComponent<TextLabel>(t =>
         {
             t.color = Ink;
