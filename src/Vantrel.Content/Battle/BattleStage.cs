@@ -126,6 +126,9 @@ public sealed class BattleStage
             g.tavione_group = faceAnim;
         });
         breathe.onClick.Add(fear, static g => g.Respirar());
+        // A breath that brings fear to nothing is the deep-breath achievement, in every battle of this frame.
+        var deep = fear.SceneObject.AddComponent<DeepBreath>(d => d.controller = fear);
+        breathe.onClick.Add(deep, static d => d.Check());
 
         var player = BuildPlayer(s.PlayerStart, s.PlayerSpeed, fear, faceAnim, cameraAnim, camera, moveStick, aimStick);
         fear.tavione = player;

@@ -34,6 +34,13 @@ public sealed class ContinuePoint : Behaviour
         gm.eventos_int[IntIndex.ContinueScene].value = world.ActiveSceneIndex;
     }
 
+    /// <summary>Makes <paramref name="scene"/> the one to continue in (a scene about to be entered); saved with the next save.</summary>
+    public static void Set(int scene)
+    {
+        if (Game_Manager.instance is { } gm && gm.eventos_int.Count > IntIndex.ContinueScene)
+            gm.eventos_int[IntIndex.ContinueScene].value = scene;
+    }
+
     /// <summary>
     /// After an ending or a chapter's end: continuing goes to <paramref name="next"/> when it is a scene of the
     /// story in this build (the next chapter), else to the chapter select. Not saved here; the caller saves.

@@ -181,6 +181,23 @@ public static class TeaPartyBattleScene
         body.onDie.Add(actions, static a => a.SaveGame());
         body.onDie.Add(ending, static e => e.Win());
         controller.perdiste_evento.Add(ending, static e => e.Lose());
+        ContinueAndAchievements(body, breathe, controller, actions);
+    }
+
+    /// <summary>Said no and won the tea party: the chapter's achievement flag.</summary>
+    public const int SaidNoAndWon = 37;
+
+    // Continuing comes back to the fight until it is won, then to the epilogue; the win earns its achievement,
+    // and a breath that brings fear to nothing earns the deep breath.
+    private static void ContinueAndAchievements(EnemyJoGio body, Button breathe, GameplyController controller, Vantrel.Game.Menus.UsefulFunctions actions)
+    {
+        new SceneObject("ContinuePoint").AddComponent<ContinuePoint>();
+        // After the battle's own win hooks (and their save): saved again with these.
+        body.onDie.Add(actions, static a => a.EarnAchievementFlag(SaidNoAndWon));
+        body.onDie.Add(actions, EpilogueScene, static (_, s) => ContinuePoint.Set(s));
+        body.onDie.Add(actions, static a => a.SaveGame());
+        var deep = controller.SceneObject.AddComponent<DeepBreath>(d => d.controller = controller);
+        breathe.onClick.Add(deep, static d => d.Check());
     }
 
     private const int UsefulFunctionsMenu = Vantrel.Game.Menus.UsefulFunctions.MainMenuScene;

@@ -126,11 +126,16 @@ public sealed class StoryScene
     {
         var hook = new EventHook().Add(Ui.btn_next!, static o => o.SetActive(false));
         before?.Invoke(hook);
+        // Into a story or battle scene: the save already says to continue there, so leaving mid-battle and
+        // continuing comes back to the battle, not to the scene before it.
+        var target = StoryRoute.Resolve(World, scene);
+        if (target > StoryRoute.MainMenu)
+            hook.Add(Ui, target, static (_, t) => ContinuePoint.Set(t));
         if (saveFlag is int flag)
             hook.Add(Actions, flag, static (a, f) => a.SaveEvent(f));
         else if (save)
             hook.Add(Actions, static a => a.SaveGame());
-        return hook.Add(Presentation.Transitions, StoryRoute.Resolve(World, scene), static (t, s) => t.ChangeScene(s));
+        return hook.Add(Presentation.Transitions, target, static (t, s) => t.ChangeScene(s));
     }
 
     /// <summary>
