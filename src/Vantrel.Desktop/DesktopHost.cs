@@ -28,6 +28,10 @@ public static class DesktopHost
         using (window)
         {
             window.Use(services);
+            window.Renderer.LoadArtInBackground = options.ArtInBackground;
+            window.Renderer.ArtCache = options.Cache;
+            if (options.PerfLog is not null)
+                window.LogFramesTo(options.PerfLog);
             var world = new World(scenes, services);
             prepare?.Invoke(world);
             world.LoadSceneNow(options.Scene);
@@ -35,17 +39,22 @@ public static class DesktopHost
             if (options.Screenshot is not null && options.Frames is null)
                 errors.WriteLine("--screenshot needs --frames N; no picture is taken");
             var ran = 0;
+            var waitedForArt = 0;
             while (ran < limit && !world.QuitRequested && !window.CloseRequested)
             {
                 if (!world.Clock.RunInBackground && !Raylib_cs.Raylib.IsWindowFocused())
                 {
                     // Paused while away: keep the window alive without advancing the game.
-                    window.Renderer.ShowInWindow();
+                    Rendering.RaylibRenderer.KeepPicture();
                     continue;
                 }
-                if (options.Screenshot is not null && options.Frames is not null && ran == limit - 1)
+                var last = options.Screenshot is not null && options.Frames is not null && ran == limit - 1;
+                if (last)
                     window.Renderer.CaptureNextPresent = true;
                 window.RunFrame(world);
+                // The picture asked for is a whole one: while the last frame waits for its art, run on a little.
+                if (last && window.Renderer.LastPresentHeld && waitedForArt++ < 600)
+                    continue;
                 ran++;
             }
             if (options.Screenshot is not null && options.Frames is not null)

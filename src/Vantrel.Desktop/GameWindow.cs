@@ -73,6 +73,7 @@ public sealed class GameWindow : IDisposable
         // Escape is a game button ("BButton", "Start"), not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
+        WindowIcon.Apply(contentRoot);
         try
         {
             open = new GameWindow(contentRoot, withSound);
@@ -122,7 +123,25 @@ public sealed class GameWindow : IDisposable
             delta = 1f / rate;
             firstFrame = false;
         }
-        FrameRunner.Run(world, Input, delta, Renderer);
+        world.MakeCurrent();
+        world.Input.Poll(Input, delta);
+        world.Frame(delta);
+        world.Services.Audio.Update(delta);
+        Perf.BeforePresent(world, delta, world.DrawList);
+        var before = System.Diagnostics.Stopwatch.GetTimestamp();
+        Renderer.Present(world.DrawList);
+        Perf.LastStats = Renderer.LastFrame;
+        Perf.AfterPresent(world, delta, System.Diagnostics.Stopwatch.GetElapsedTime(before).TotalMilliseconds, Renderer.LastPresentHeld);
+    }
+
+    /// <summary>The F3 panel and the <c>--perf-log</c> file (none until <see cref="LogFramesTo"/> is called).</summary>
+    public PerfOverlay Perf { get; private set; } = new(null);
+
+    /// <summary>Writes one CSV line of frame times per frame to <paramref name="path"/>.</summary>
+    public void LogFramesTo(string path)
+    {
+        Perf.Dispose();
+        Perf = new PerfOverlay(path);
     }
 
     public void Dispose()
@@ -130,6 +149,7 @@ public sealed class GameWindow : IDisposable
         if (disposed)
             return;
         disposed = true;
+        Perf.Dispose();
         Renderer.Dispose();
         Text.Dispose();
         if (Audio is IDisposable sound)

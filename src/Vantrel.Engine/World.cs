@@ -240,10 +240,14 @@ public sealed class World
 
     // ---- The frame -------------------------------------------------------------------------------------
 
+    /// <summary>What the last frame's game work cost, in milliseconds: the steps and updates, and making the draw list.</summary>
+    public (double UpdateMs, double DrawListMs) LastFrameTimes { get; private set; }
+
     /// <summary>Runs one frame after <paramref name="realDelta"/> seconds of real time.</summary>
     public void Frame(float realDelta)
     {
         MakeCurrent();
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var steps = Clock.BeginFrame(realDelta);
         for (var i = 0; i < steps; i++)
             FixedStep();
@@ -252,10 +256,13 @@ public sealed class World
         updaters.Run(this, static b => b.CallUpdate());
         Coroutines.RunAfterUpdate();
         lateUpdaters.Run(this, static b => b.CallLateUpdate());
+        var updated = System.Diagnostics.Stopwatch.GetTimestamp();
         Render();
+        var drawn = System.Diagnostics.Stopwatch.GetTimestamp();
+        LastFrameTimes = (System.Diagnostics.Stopwatch.GetElapsedTime(started, updated).TotalMilliseconds,
+            System.Diagnostics.Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds);
         Coroutines.RunEndOfFrame();
         EndOfFrame();
-
     }
 
     private void FixedStep()

@@ -12,6 +12,8 @@ public static class GameLauncher
     public static int Run(LaunchOptions options)
     {
         Debug.Sink = Console.WriteLine;
+        // Rasters and rendered music can always be made again; a cache that cannot be used only costs time.
+        DiskCache.Shared = new DiskCache(options.CacheDir ?? DiskCache.DefaultRoot());
         var data = new DiskDataFolder(options.DataDir);
         var platformInfo = new DesktopPlatformInfo(options.Platform, options.Language);
         var services = new PlatformServices
@@ -41,7 +43,7 @@ public static class GameLauncher
         if (options.Headless)
             return RunHeadless(options, scenes, services, platformInfo);
         // The window replaces the silent sound, the fixed display and the fixed-width text measure with its own.
-        return Desktop.DesktopHost.Run(scenes, services, new Desktop.DesktopRunOptions(options.Scene, options.Frames, options.Screenshot),
+        return Desktop.DesktopHost.Run(scenes, services, new Desktop.DesktopRunOptions(options.Scene, options.Frames, options.Screenshot, Cache: DiskCache.Shared, PerfLog: options.PerfLog),
             Console.Error, world =>
             {
                 platformInfo.OnQuit = world.Quit;
@@ -58,11 +60,14 @@ public static class GameLauncher
             OpenAfterStartUp.Add(world, then);
         world.LoadSceneNow(options.Scene);
         var limit = options.Frames ?? int.MaxValue;
-        for (var i = 0; i < limit && !world.QuitRequested; i++)
+        var frames = 0;
+        for (; frames < limit && !world.QuitRequested; frames++)
         {
             var delta = 1f / (world.Clock.TargetFrameRate > 0 ? world.Clock.TargetFrameRate : 60);
             FrameRunner.Run(world, null, delta, null);
         }
+        // Scripts that drive the game headless (CI, the package check) read where it got to from this line.
+        Console.Out.WriteLine($"stopped after {frames} frames in scene {world.ActiveSceneIndex} ({scenes.NameOf(world.ActiveSceneIndex)})");
         if (options.Screenshot is not null)
             Console.Error.WriteLine("--screenshot needs the window; it is ignored with --headless");
         return 0;

@@ -11,4 +11,6 @@ public sealed record LaunchOptions(
     string? Screenshot,
     string? CloudDir,
     int? ThenScene = null,
-    string? OpenScreen = null);
+    string? OpenScreen = null,
+    string? CacheDir = null,
+    string? PerfLog = null);

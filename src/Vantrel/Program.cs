@@ -20,7 +20,10 @@ var cloudDir = new Option<string?>("--cloud-dir") { Description = "Folder for th
 var openScreen = new Option<string?>("--open-screen") { Description = "After start-up go straight to a menu screen (for screenshots): " + string.Join(", ", Vantrel.Content.Scenes.DeveloperStart.Screens) };
 openScreen.AcceptOnlyFromAmong(Vantrel.Content.Scenes.DeveloperStart.Screens);
 
-var root = new RootCommand("Vantrel, a story game") { scene, thenScene, dataDir, headless, frames, language, platform, screenshot, cloudDir, openScreen };
+var cacheDir = new Option<string?>("--cache-dir") { Description = "Keep rasterised art and rendered music in this folder (default: the user's cache folder)" };
+var perfLog = new Option<string?>("--perf-log") { Description = "Write one CSV line of frame times per frame to this file" };
+
+var root = new RootCommand("Vantrel, a story game") { scene, thenScene, dataDir, headless, frames, language, platform, screenshot, cloudDir, openScreen, cacheDir, perfLog };
 root.SetAction(result =>
 {
     var options = new LaunchOptions(
@@ -33,7 +36,9 @@ root.SetAction(result =>
         result.GetValue(screenshot),
         result.GetValue(cloudDir),
         result.GetValue(thenScene),
-        result.GetValue(openScreen));
+        result.GetValue(openScreen),
+        result.GetValue(cacheDir),
+        result.GetValue(perfLog));
     return GameLauncher.Run(options);
 });
 return root.Parse(args).Invoke();

@@ -4,14 +4,18 @@ using System.Text;
 namespace Vantrel.TextTool;
 
 /// <summary>
-/// A language source of one table: one text per line as <c>index [speaker] text</c>. The text runs to the
-/// end of the line; wrapped in double quotes it keeps blanks at its ends (editors strip trailing blanks).
-/// Lines starting with # and blank lines are for the writers.
+/// A language source of one table: one text per line as <c>index [speaker] text</c>, or in a chapter script
+/// <c>index [speaker picture @background] text</c> with the picture and the background optional. The text runs
+/// to the end of the line; wrapped in double quotes it keeps blanks at its ends (editors strip trailing
+/// blanks). Lines starting with # and blank lines are for the writers.
 /// </summary>
 public static class SourceFile
 {
-    /// <summary>Reads the entries of a source text; problems are added to <paramref name="problems"/>.</summary>
-    public static List<SourceEntry> Parse(string text, string where, List<Problem> problems)
+    /// <summary>
+    /// Reads the entries of a source text; problems are added to <paramref name="problems"/>. Only a chapter
+    /// script (<paramref name="script"/>) may name pictures and backgrounds; a table's own files give the speaker alone.
+    /// </summary>
+    public static List<SourceEntry> Parse(string text, string where, List<Problem> problems, bool script = false)
     {
         var entries = new List<SourceEntry>();
         var seen = new HashSet<int>();
@@ -23,7 +27,7 @@ public static class SourceFile
             var trimmed = line.TrimStart();
             if (trimmed.Length == 0 || trimmed[0] == '#')
                 continue;
-            if (!TryParseLine(line, out var index, out var speaker, out var body, out var error))
+            if (!TryParseLine(line, script, out var index, out var bracket, out var body, out var error))
             {
                 problems.Add(Problem.Error(at, error));
                 continue;
@@ -38,15 +42,16 @@ public static class SourceFile
                 problems.Add(Problem.Error(at, $"text {index} is given twice; the first one is kept"));
                 continue;
             }
-            entries.Add(new SourceEntry(index, speaker, body, n + 1));
+            entries.Add(new SourceEntry(index, bracket.Speaker, body, n + 1, bracket.Picture, bracket.Background));
         }
         return entries;
     }
 
-    private static bool TryParseLine(string line, out int index, out string speaker, out string body, out string error)
+    private static bool TryParseLine(string line, bool script, out int index, out (string Speaker, string? Picture, string? Background) bracket, out string body, out string error)
     {
         index = 0;
-        speaker = body = error = "";
+        bracket = ("", null, null);
+        body = error = "";
         var i = 0;
         while (i < line.Length && char.IsAsciiDigit(line[i]))
             i++;
@@ -66,16 +71,52 @@ public static class SourceFile
             error = $"text {index}: [speaker] is not closed";
             return false;
         }
-        speaker = line[(i + 2)..close];
-        if (speaker.Length == 0 || !speaker.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-'))
+        if (!TryParseBracket(line[(i + 2)..close], script, out bracket, out var why))
         {
-            error = $"text {index}: \"{speaker}\" is not a speaker key (letters, digits, _ and -)";
+            error = $"text {index}: {why}";
             return false;
         }
         var rest = close + 1 < line.Length && line[close + 1] == ' ' ? line[(close + 2)..] : line[(close + 1)..];
         body = Unquote(rest);
         return true;
     }
+
+    // "speaker", "speaker picture", "speaker @background" or "speaker picture @background".
+    private static bool TryParseBracket(string inside, bool script, out (string Speaker, string? Picture, string? Background) bracket, out string error)
+    {
+        bracket = ("", null, null);
+        error = "";
+        var words = inside.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length == 0 || !IsKey(words[0]) || (!script && words.Length > 1))
+        {
+            error = script ? $"\"{inside}\" does not start with a speaker key (letters, digits, _ and -)" : $"\"{inside}\" is not a speaker key (letters, digits, _ and -); pictures and backgrounds belong in chapter scripts";
+            return false;
+        }
+        string? picture = null, background = null;
+        foreach (var w in words.Skip(1))
+        {
+            var isBackground = w[0] == '@';
+            var name = isBackground ? w[1..] : w;
+            if (!IsKey(name))
+            {
+                error = $"\"{w}\" is not a picture or @background name (letters, digits, _ and -)";
+                return false;
+            }
+            if (isBackground ? background is not null : picture is not null || background is not null)
+            {
+                error = $"\"{w}\": the bracket is [speaker picture @background], each at most once and in that order";
+                return false;
+            }
+            if (isBackground)
+                background = name;
+            else
+                picture = name;
+        }
+        bracket = (words[0], picture, background);
+        return true;
+    }
+
+    private static bool IsKey(string s) => s.Length > 0 && s.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-');
 
     private static string Unquote(string s) => s.Length >= 2 && s[0] == '"' && s[^1] == '"' ? s[1..^1] : s;
 

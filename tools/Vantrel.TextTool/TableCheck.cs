@@ -48,6 +48,8 @@ public static class TableCheck
             if (compareAssets)
                 CompareAsset(project, table, problems);
         }
+        foreach (var chapter in project.ChapterSources)
+            ChapterCheck.Run(chapter, problems);
         if (!project.Tables.Any(t => t.Name == "D2"))
             problems.Add(Problem.Error("tables.txt", "table D2 is not listed"));
         if (compareAssets)
@@ -72,6 +74,11 @@ public static class TableCheck
             problems.Add(p);
         if (shipped != TableWriter.Tsv(table, project.Speakers))
             problems.Add(Problem.Error(table.FileName, "differs from its sources (edited by hand, or sources changed since the last build); run build"));
+        if (!project.ChapterSources.Any(c => c.Table == table.Name))
+            return;
+        var script = Path.Combine(project.TablesDir, table.ScriptFileName);
+        if (!File.Exists(script) || File.ReadAllText(script) != TableWriter.ScriptTsv(project.Script(table.Name)))
+            problems.Add(Problem.Error(table.ScriptFileName, "differs from the chapter scripts (or is not built yet); run build"));
     }
 
     /// <summary>Every row of an asset that the game would not read as written, as the game reads it.</summary>

@@ -53,11 +53,27 @@ public static class TableWriter
         return sb.ToString();
     }
 
-    /// <summary>Every asset file name and its content.</summary>
+    /// <summary>
+    /// The script of a table for the story scenes: a header, then per English line of its chapter folders
+    /// <c>index, speaker, picture art, background art</c> (see <see cref="ScriptEntry"/>), in index order.
+    /// </summary>
+    public static string ScriptTsv(IEnumerable<ScriptEntry> script)
+    {
+        var sb = new StringBuilder("index\tspeaker\tpicture\tbackground\n");
+        foreach (var e in script)
+            sb.Append(CultureInfo.InvariantCulture, $"{e.Index}\t{e.Speaker}\t{e.Picture}\t{e.Background}\n");
+        return sb.ToString();
+    }
+
+    /// <summary>Every asset file name and its content: the tables, the scripts of the tables with chapter folders, the speakers.</summary>
     public static IEnumerable<(string File, string Text)> Assets(TextProject project)
     {
         foreach (var t in project.Tables)
+        {
             yield return (t.FileName, Tsv(t, project.Speakers));
+            if (project.ChapterSources.Any(c => c.Table == t.Name))
+                yield return (t.ScriptFileName, ScriptTsv(project.Script(t.Name)));
+        }
         yield return ("speakers.tsv", SpeakersTsv(project.Speakers));
     }
 }

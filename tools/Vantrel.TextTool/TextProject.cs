@@ -16,11 +16,15 @@ public sealed class TextProject
     {
         TextDir = textDir;
         TablesDir = tablesDir;
+        StoryArtDir = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(tablesDir))!, "art", "story");
     }
 
     public string TextDir { get; }
 
     public string TablesDir { get; }
+
+    /// <summary>The story art the scripts name: <c>characters/</c> and <c>backgrounds/</c> beside the tables' content folder.</summary>
+    public string StoryArtDir { get; }
 
     public List<Speaker> Speakers { get; } = [];
 
@@ -30,6 +34,16 @@ public sealed class TextProject
     public List<(string Folder, string Table)> Chapters { get; } = [];
 
     private readonly Dictionary<string, HashSet<int>> chapterIndices = [];
+
+    /// <summary>Every chapter folder's entries, by language, as written (the checks compare the columns).</summary>
+    public List<ChapterSource> ChapterSources { get; } = [];
+
+    /// <summary>The script lines of a table: the English lines of its chapter folders, in index order.</summary>
+    public IEnumerable<ScriptEntry> Script(string table) =>
+        ChapterSources.Where(c => c.Table == table)
+            .SelectMany(c => c.English.Where(e => e.Text.Length > 0))
+            .OrderBy(e => e.Index)
+            .Select(e => new ScriptEntry(e.Index, e.Speaker, ScriptEntry.PictureArt(e.Speaker, e.Picture), e.Background ?? ""));
 
     /// <summary>The text indices of a table that chapter folders give (in any column); they are kept there, not in the table's folder.</summary>
     public IReadOnlySet<int> ChapterIndices(string table) =>
@@ -62,6 +76,7 @@ public sealed class TextProject
         p.ReadChapters();
         foreach (var table in p.Tables)
             p.ReadSources(table);
+        p.CheckScriptArt();
         return p;
     }
 
@@ -169,20 +184,43 @@ public sealed class TextProject
 
     private void ReadSources(TextTable table)
     {
-        var folders = new List<(string Folder, bool Required)> { (table.SourceFolder, true) };
+        var folders = new List<(string Folder, ChapterSource? Chapter)> { (table.SourceFolder, null) };
         foreach (var (folder, name) in Chapters)
-            if (name == table.Name)
-                folders.Add((Path.Combine("chapters", folder), false));
+        {
+            if (name != table.Name)
+                continue;
+            var chapter = new ChapterSource(folder, name);
+            ChapterSources.Add(chapter);
+            folders.Add((Path.Combine("chapters", folder), chapter));
+        }
         for (var col = 0; col < TextLanguage.All.Count; col++)
         {
             var givenIn = new Dictionary<int, string>();
-            foreach (var (folder, required) in folders)
-                ReadSource(table, col, folder, required, givenIn);
+            foreach (var (folder, chapter) in folders)
+                ReadSource(table, col, folder, chapter, givenIn);
         }
     }
 
-    private void ReadSource(TextTable table, int col, string folder, bool required, Dictionary<int, string> givenIn)
+    // A picture or background the English script names must be art that exists: the scene would show nothing.
+    private void CheckScriptArt()
     {
+        foreach (var chapter in ChapterSources)
+        {
+            var where = Path.Combine("chapters", chapter.Folder, TextLanguage.English.Code + ".txt");
+            foreach (var e in chapter.English)
+            {
+                var picture = ScriptEntry.PictureArt(e.Speaker, e.Picture);
+                if (picture.Length > 0 && picture != ScriptEntry.NoPicture && !File.Exists(Path.Combine(StoryArtDir, "characters", picture + ".svg")))
+                    Problems.Add(Problem.Error($"{where}:{e.Line}", $"text {e.Index}: picture \"{e.Picture}\" means art/story/characters/{picture}.svg, which does not exist"));
+                if (e.Background is { } b && !File.Exists(Path.Combine(StoryArtDir, "backgrounds", b + ".svg")))
+                    Problems.Add(Problem.Error($"{where}:{e.Line}", $"text {e.Index}: background @{b} means art/story/backgrounds/{b}.svg, which does not exist"));
+            }
+        }
+    }
+
+    private void ReadSource(TextTable table, int col, string folder, ChapterSource? chapter, Dictionary<int, string> givenIn)
+    {
+        var required = chapter is null;
         var language = TextLanguage.All[col];
         var name = Path.Combine(folder, language.Code + ".txt");
         var text = ReadFile(name);
@@ -191,7 +229,9 @@ public sealed class TextProject
             Problems.Add(Problem.Warning(name, required ? "no source file; the column stays empty" : "no source file; the chapter's lines stay empty in this column"));
             return;
         }
-        foreach (var e in SourceFile.Parse(text, name, Problems))
+        var entries = SourceFile.Parse(text, name, Problems, script: chapter is not null);
+        chapter?.Columns.Add(language, entries);
+        foreach (var e in entries)
         {
             var at = $"{name}:{e.Line}";
             if (!givenIn.TryAdd(e.Index, name))

@@ -12,21 +12,15 @@ namespace Vantrel.Content.Audio;
 public static class AudioManagerTemplate
 {
     private static readonly Lazy<SceneObject> Prototype = new(Build);
-    private static int musicPrepared;
 
     /// <summary>The template (never run, only copied).</summary>
     public static SceneObject Template => Prototype.Value;
 
-    /// <summary>Creates the manager in the running scene.</summary>
-    public static SceneObject Spawn()
-    {
-        var world = World.Current;
-        // With a real sound device the music is made on a worker straight away, so the first track is ready
-        // by the time a menu asks for it. A silent output never reads the samples: nothing to make.
-        if (world.Services.Audio.HasDevice && Interlocked.Exchange(ref musicPrepared, 1) == 0)
-            _ = SoundLibrary.PrepareMusicAsync();
-        return world.Instantiate(Template);
-    }
+    /// <summary>
+    /// Creates the manager in the running scene. No music is made here: the sound output makes a track on a
+    /// worker when it is first played (and a silent output never makes one).
+    /// </summary>
+    public static SceneObject Spawn() => World.Current.Instantiate(Template);
 
     /// <summary>The effect list, one entry per catalogue line.</summary>
     public static List<Sound> Effects() =>

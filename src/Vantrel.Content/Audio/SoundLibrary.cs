@@ -1,12 +1,16 @@
+using System.Runtime.InteropServices;
 using Vantrel.Content.Audio.Synth;
 using Vantrel.Engine.Audio;
+using Vantrel.Engine.Platform;
 
 namespace Vantrel.Content.Audio;
 
 /// <summary>
 /// The clips of both catalogues, made once per run and shared by every manager and scene. A clip knows its
 /// length at once and is synthesised the first time its samples are read (by the audio output, when it is
-/// first played), so starting the game costs nothing and a sound never played is never made.
+/// first played), so starting the game costs nothing and a sound never played is never made. Music is kept
+/// as 16-bit samples and, where the run has a disk cache, rendered once per build of the game: a later start
+/// reads the track back instead of synthesising it.
 /// </summary>
 public static class SoundLibrary
 {
@@ -23,8 +27,24 @@ public static class SoundLibrary
         MusicCatalogue.Entries.Select(e =>
         {
             var song = e.Compose();
-            return new AudioClip(Slug(e.Index, e.Label), song.Frames(MusicRate), MusicRate, 2, () => song.Render(MusicRate, Room.Hall));
+            var slug = Slug(e.Index, e.Label);
+            var frames = song.Frames(MusicRate);
+            return new AudioClip(slug, frames, MusicRate, 2, () => CachedTrack(slug, frames * 2, () => song.Render(MusicRate, Room.Hall)));
         }).ToArray());
+
+    // A change to any composition or instrument is a new build of this assembly, so its identity keys the cache.
+    private static readonly string BuildKey = typeof(SoundLibrary).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..16];
+
+    private static short[] CachedTrack(string slug, int samples, Func<float[]> render)
+    {
+        var cache = DiskCache.Shared;
+        var key = $"{slug}-{MusicRate}-{BuildKey}.pcm16";
+        if (cache?.Read("music", key) is { } bytes && bytes.Length == samples * sizeof(short))
+            return MemoryMarshal.Cast<byte, short>(bytes).ToArray();
+        var pcm = AudioClip.ToPcm16(render());
+        cache?.Write("music", key, MemoryMarshal.AsBytes(pcm.AsSpan()));
+        return pcm;
+    }
 
     /// <summary>The clip of effect <paramref name="index"/> of <see cref="EffectCatalogue"/>.</summary>
     public static AudioClip Effect(int index) => EffectClips.Value[index];
@@ -35,13 +55,6 @@ public static class SoundLibrary
     public static IReadOnlyList<AudioClip> Effects => EffectClips.Value;
 
     public static IReadOnlyList<AudioClip> Tracks => TrackClips.Value;
-
-    /// <summary>Synthesises the music on a worker thread so the first play of each track need not wait.</summary>
-    public static Task PrepareMusicAsync() => Task.Run(() =>
-    {
-        foreach (var clip in Tracks)
-            _ = clip.Samples;
-    });
 
     /// <summary>"08 typewriter tick": the catalogue position and the label up to its first bracket, for file names and logs.</summary>
     public static string Slug(int index, string label)

@@ -22,7 +22,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private const int StreamBlockFrames = 4096;
 
-    private sealed class Voice
+    internal sealed class Voice
     {
         public required AudioClip Clip;
         public float Volume;
@@ -34,6 +34,12 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         public int NextFrame;
         public bool Drained;
         public long Started;
+
+        /// <summary>The clip is still being made on a worker; the voice starts (and its clock runs) once it is.</summary>
+        public Task? Preparing;
+
+        public float[]? FloatBlock;
+        public short[]? ShortBlock;
     }
 
     private sealed class Loaded(WeakReference<AudioClip> clip, Sound sound)
@@ -53,15 +59,56 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     }
 
     /// <summary>
-    /// Opens raylib's audio device; when there is none, the silent output stands in and one line says so.
+    /// Opens raylib's audio device; when there is none, the silent output stands in and one line says so. A
+    /// device that takes sound faster than it can be heard (a "null" sink, as on a build machine) is closed
+    /// again: its mixer thread would never wait for it and would keep a whole core busy for nothing.
     /// </summary>
     public static IAudioOutput TryOpen()
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady())
-            return new RaylibAudioOutput();
-        Debug.Log("no sound device found; the game runs silently");
-        return new SilentAudioOutput();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Debug.Log("no sound device found; the game runs silently");
+            return new SilentAudioOutput();
+        }
+        if (PlaysFasterThanRealTime())
+        {
+            Raylib.CloseAudioDevice();
+            Debug.Log("the sound device plays faster than real time (a null device); the game runs silently");
+            return new SilentAudioOutput();
+        }
+        return new RaylibAudioOutput();
+    }
+
+    /// <summary>Feeds silence for a few frames' time and compares the sound taken with the time passed.</summary>
+    private static unsafe bool PlaysFasterThanRealTime()
+    {
+        const int rate = 48000;
+        const int block = 1024;
+        Raylib.SetAudioStreamBufferSizeDefault(block);
+        var stream = Raylib.LoadAudioStream(rate, 16, 1);
+        Raylib.SetAudioStreamBufferSizeDefault(0);
+        var silence = new short[block];
+        long fed = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        fixed (short* p = silence)
+        {
+            Raylib.UpdateAudioStream(stream, p, block);
+            Raylib.PlayAudioStream(stream);
+            while (clock.ElapsedMilliseconds < 60)
+            {
+                while (Raylib.IsAudioStreamProcessed(stream) && fed < rate * 10)
+                {
+                    Raylib.UpdateAudioStream(stream, p, block);
+                    fed += block;
+                }
+                Thread.Sleep(1);
+            }
+        }
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+        // A real device has taken about the time passed plus its own two buffers; a null one, many times that.
+        return (double)fed / rate > clock.Elapsed.TotalSeconds * 4 + 0.1;
     }
 
     public bool HasDevice => true;
@@ -79,7 +126,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
                 voices[id] = v;
             return new AudioVoice(loop ? id : 0);
         }
-        if (!loop && clip.Length <= StreamAbove)
+        if (!loop && clip.Length <= StreamAbove && !clip.Is16Bit)
         {
             LimitSoundVoices();
             var alias = Raylib.LoadSoundAlias(SoundOf(clip));
@@ -88,19 +135,30 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             Raylib.PlaySound(alias);
             v.Alias = alias;
         }
+        else if (clip.IsRendered)
+        {
+            StartStream(v);
+        }
         else
         {
-            Raylib.SetAudioStreamBufferSizeDefault(StreamBlockFrames * 2);
-            var stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
-            Raylib.SetAudioStreamBufferSizeDefault(0);
-            Raylib.SetAudioStreamVolume(stream, v.Volume);
-            Raylib.SetAudioStreamPitch(stream, v.Pitch);
-            v.Stream = stream;
-            Feed(v);
-            Raylib.PlayAudioStream(stream);
+            // Music is made on a worker the first time it plays: the frame goes on, the track starts when ready.
+            v.Preparing = clip.PrepareAsync();
         }
         voices[id] = v;
         return new AudioVoice(id);
+    }
+
+    private static void StartStream(Voice v)
+    {
+        var clip = v.Clip;
+        Raylib.SetAudioStreamBufferSizeDefault(StreamBlockFrames * 2);
+        var stream = Raylib.LoadAudioStream((uint)clip.SampleRate, clip.Is16Bit ? 16u : 32u, (uint)clip.Channels);
+        Raylib.SetAudioStreamBufferSizeDefault(0);
+        Raylib.SetAudioStreamVolume(stream, v.Volume);
+        Raylib.SetAudioStreamPitch(stream, v.Pitch);
+        v.Stream = stream;
+        Feed(v);
+        Raylib.PlayAudioStream(stream);
     }
 
     private static float SafePitch(float pitch)
@@ -147,34 +205,51 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         var stream = v.Stream!.Value;
         var clip = v.Clip;
         var ch = clip.Channels;
-        var block = new float[StreamBlockFrames * ch];
         var guard = 0;
         while (Raylib.IsAudioStreamProcessed(stream) && guard++ < 4)
         {
-            var filled = 0;
-            while (filled < StreamBlockFrames && !v.Drained)
+            if (clip.Pcm16 is { } pcm)
             {
-                var left = clip.Frames - v.NextFrame;
-                if (left <= 0)
-                {
-                    if (v.Loop)
-                    {
-                        v.NextFrame = 0;
-                        continue;
-                    }
-                    v.Drained = true;
-                    break;
-                }
-                var take = Math.Min(left, StreamBlockFrames - filled);
-                Array.Copy(clip.Samples, v.NextFrame * ch, block, filled * ch, take * ch);
-                filled += take;
-                v.NextFrame += take;
+                var block = v.ShortBlock ??= new short[StreamBlockFrames * ch];
+                FillBlock(v, pcm, block, ch);
+                fixed (short* p = block)
+                    Raylib.UpdateAudioStream(stream, p, StreamBlockFrames);
             }
-            if (filled < StreamBlockFrames)
-                Array.Clear(block, filled * ch, (StreamBlockFrames - filled) * ch);
-            fixed (float* p = block)
-                Raylib.UpdateAudioStream(stream, p, StreamBlockFrames);
+            else
+            {
+                var block = v.FloatBlock ??= new float[StreamBlockFrames * ch];
+                FillBlock(v, clip.Samples, block, ch);
+                fixed (float* p = block)
+                    Raylib.UpdateAudioStream(stream, p, StreamBlockFrames);
+            }
         }
+    }
+
+    /// <summary>The next block of the clip, wrapping a loop without a seam, padded with silence at the end.</summary>
+    internal static void FillBlock<T>(Voice v, T[] samples, T[] block, int ch)
+    {
+        var frames = samples.Length / ch;
+        var filled = 0;
+        while (filled < StreamBlockFrames && !v.Drained)
+        {
+            var left = frames - v.NextFrame;
+            if (left <= 0)
+            {
+                if (v.Loop && frames > 0)
+                {
+                    v.NextFrame = 0;
+                    continue;
+                }
+                v.Drained = true;
+                break;
+            }
+            var take = Math.Min(left, StreamBlockFrames - filled);
+            Array.Copy(samples, v.NextFrame * ch, block, filled * ch, take * ch);
+            filled += take;
+            v.NextFrame += take;
+        }
+        if (filled < StreamBlockFrames)
+            Array.Clear(block, filled * ch, (StreamBlockFrames - filled) * ch);
     }
 
     public void Stop(AudioVoice voice)
@@ -225,6 +300,19 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         List<int>? ended = null;
         foreach (var (id, v) in voices)
         {
+            if (v.Preparing is { } preparing)
+            {
+                if (!preparing.IsCompleted)
+                    continue;
+                v.Preparing = null;
+                if (!preparing.IsCompletedSuccessfully)
+                {
+                    Debug.Log($"sound {v.Clip.Name} could not be made: {preparing.Exception?.GetBaseException().Message}");
+                    (ended ??= []).Add(id);
+                    continue;
+                }
+                StartStream(v);
+            }
             v.Position += Math.Max(0, unscaledDelta) * v.Pitch;
             var len = v.Clip.Length;
             if (v.Loop)

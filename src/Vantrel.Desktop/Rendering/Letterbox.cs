@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Desktop.Rendering;
@@ -11,6 +12,13 @@ public static class Letterbox
 {
     public const float ReferenceWidth = 1920f;
     public const float ReferenceHeight = 1080f;
+
+    /// <summary>
+    /// Where the frame is shown in the open window now. The framebuffer's size, not the "screen" size: in full
+    /// screen the window takes the monitor's size while raylib keeps reporting the windowed size as the screen,
+    /// and a letterbox fitted to that fills only the top-left of the monitor.
+    /// </summary>
+    public static RectF FitWindow() => Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>Where the frame is shown in a window of the given size, in window pixels.</summary>
     public static RectF Fit(float windowWidth, float windowHeight)

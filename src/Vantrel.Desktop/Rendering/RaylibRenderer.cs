@@ -10,9 +10,13 @@ using EngineRenderTexture = Vantrel.Engine.Rendering.RenderTexture;
 namespace Vantrel.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's draw list with raylib. Every frame is drawn into a 1920x1080 render target in
-/// reference pixels and then scaled into the window with black bars (<see cref="Letterbox"/>). Inside a
-/// render texture the reference frame is scaled to the texture. Blending is premultiplied throughout:
+/// Draws the engine's draw list with raylib, in reference pixels (1920x1080) scaled to where it lands. A
+/// frame with no screen effect in a window of the frame's shape is drawn straight into the window; any other
+/// is drawn into a render target the size of the window's letterbox (<see cref="Letterbox"/>), which is then
+/// shown with black bars, so art is rasterised at the size the window needs and the screen effects have a
+/// picture to work on. Inside a render texture the reference frame is scaled to the texture. With
+/// <see cref="LoadArtInBackground"/>, art is rasterised on worker threads and a frame whose pictures are not
+/// ready yet is not shown at all: the window keeps the last whole picture, never a half-drawn one. Blending is premultiplied throughout:
 /// rasters come premultiplied from Skia and vertex colours are premultiplied here, which keeps soft edges
 /// clean when sprites are scaled, rotated or drawn into transparent targets.
 /// Supports: Clear, Sprite, Rect (filled, outlined, rounded), Ellipse, Line, Text, Camera3D/Mesh/End3D,
@@ -30,7 +34,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly MeshPass meshes = new();
     private readonly RenderTargets targets = new();
     private readonly QuadBatch batch = new();
-    private readonly RenderTargets.Target frame;
+    private RenderTargets.Target frame;
+    private RenderTargets.Target screen;
     private readonly Stack<RenderTargets.Target> stack = new();
     private readonly List<Vector2> outer = [];
     private readonly List<Vector2> inner = [];
@@ -40,13 +45,61 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     private Vector2 scale = Vector2.One;
     private CameraView3D view;
     private int effectsApplied;
+    private int heldFrames;
 
     public RaylibRenderer(string contentRoot, SkiaTextRenderer text)
     {
         art = new TextureCache(contentRoot, atlas);
         texts = new TextTextureCache(text);
         frame = RenderTargets.CreateFrame(ReferenceWidth, ReferenceHeight);
+        screen = RenderTargets.Screen(ReferenceWidth, ReferenceHeight);
         current = frame;
+    }
+
+    /// <summary>Frames drawn straight into the window when nothing needs the off-screen frame (on by default).</summary>
+    public bool AllowDirectDraw { get; set; } = true;
+
+    /// <summary>Whether the last presented frame went straight into the window.</summary>
+    public bool LastFrameDirect { get; private set; }
+
+    /// <summary>
+    /// Rasterise art on workers (with the disk cache) and hold back frames whose art is not ready, up to
+    /// <see cref="MaxHeldFrames"/>. Off, art is made when first drawn, on this thread (tests rely on that).
+    /// </summary>
+    public bool LoadArtInBackground
+    {
+        get => art.Background;
+        set => art.Background = value;
+    }
+
+    /// <summary>Frames held back for art at most, before a frame is shown with what is ready (about two seconds).</summary>
+    public int MaxHeldFrames { get; set; } = 120;
+
+    /// <summary>Whether the last <see cref="Present"/> held its frame back (the window still shows the one before).</summary>
+    public bool LastPresentHeld { get; private set; }
+
+    /// <summary>Frames held back so far while the current art was being made.</summary>
+    public int HeldFrames => heldFrames;
+
+    /// <summary>Where rasters are kept between runs (none: made afresh each run).</summary>
+    public Vantrel.Engine.Platform.DiskCache? ArtCache
+    {
+        get => art.DiskCache;
+        set => art.DiskCache = value;
+    }
+
+    /// <summary>
+    /// A frame needs the off-screen target when it has a screen effect (effects read the picture drawn so
+    /// far) or when the window is not the frame's shape (the bars are drawn around a picture, not into it).
+    /// </summary>
+    public static bool NeedsOffscreenFrame(DrawList list, RectF box, int windowWidth, int windowHeight)
+    {
+        if (box.X != 0 || box.Y != 0 || (int)box.Width != windowWidth || (int)box.Height != windowHeight)
+            return true;
+        foreach (ref readonly var item in list.Items)
+            if (item.Kind == DrawKind.PostEffect)
+                return true;
+        return false;
     }
 
     /// <summary>What the last frame cost: quads, texture changes (about the draw calls), text uploads, meshes, effects.</summary>
@@ -61,15 +114,94 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     internal PostEffectPipeline Effects => effects;
 
-    /// <summary>Draws the list into the frame and shows the frame in the window (and swaps buffers).</summary>
+    /// <summary>Draws the list and shows it in the window (and swaps buffers), or holds it back while its art is made.</summary>
     public void Present(DrawList list)
     {
+        if (art.Background && !ArtReady(list) && heldFrames < MaxHeldFrames)
+        {
+            heldFrames++;
+            LastPresentHeld = true;
+            KeepPicture();
+            return;
+        }
+        heldFrames = 0;
+        LastPresentHeld = false;
+        var box = Letterbox.FitWindow();
+        var w = Raylib.GetRenderWidth();
+        var h = Raylib.GetRenderHeight();
+        if (AllowDirectDraw && box.Width > 0 && !NeedsOffscreenFrame(list, box, w, h))
+        {
+            LastFrameDirect = true;
+            if (screen.Width != w || screen.Height != h)
+                screen = RenderTargets.Screen(w, h);
+            Raylib.BeginDrawing();
+            Draw(list, screen);
+            Capture();
+            Raylib.EndDrawing();
+            return;
+        }
+        LastFrameDirect = false;
+        FitFrame(box);
         Render(list);
         ShowInWindow();
     }
 
-    /// <summary>Draws the list into the 1920x1080 frame only.</summary>
+    /// <summary>
+    /// A frame not shown: the window keeps its picture, events are still read and the loop keeps its pace
+    /// (raylib does both only when a frame is drawn).
+    /// </summary>
+    public static void KeepPicture()
+    {
+        Raylib.PollInputEvents();
+        var fps = Raylib.GetFPS();
+        Raylib.WaitTime(1.0 / Math.Clamp(fps > 0 ? fps : 60, 20, 240));
+    }
+
+    /// <summary>Starts making every picture the list draws at its size; true when all are ready (or cannot be).</summary>
+    private bool ArtReady(DrawList list)
+    {
+        var ready = true;
+        var box = Letterbox.FitWindow();
+        var s = box.Width > 0 ? new Vector2(box.Width / ReferenceWidth, box.Height / ReferenceHeight) : Vector2.One;
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Kind == DrawKind.Sprite && item.Texture is ArtTexture a)
+            {
+                var m = item.Matrix;
+                var px = new Vector2(new Vector2(m.M11, m.M12).Length() * s.X, new Vector2(m.M21, m.M22).Length() * s.Y);
+                var uw = MathF.Abs(item.Uv.Width) > 1e-4f ? MathF.Abs(item.Uv.Width) : 1f;
+                var vh = MathF.Abs(item.Uv.Height) > 1e-4f ? MathF.Abs(item.Uv.Height) : 1f;
+                ready &= art.Request(a, px.X / uw, px.Y / vh, tiling: false);
+            }
+            else if (item.Kind == DrawKind.Mesh && item.Material?.Texture is ArtTexture t)
+            {
+                ready &= art.Request(t, t.Width, t.Height, tiling: true);
+            }
+        }
+        return ready;
+    }
+
+    /// <summary>The off-screen frame at the letterbox's size (at least 320x180), made again when the window changes.</summary>
+    private void FitFrame(RectF box)
+    {
+        var w = Math.Max(320, (int)box.Width);
+        var h = Math.Max(180, (int)box.Height);
+        if (frame.Width == w && frame.Height == h)
+            return;
+        RenderTargets.Free(frame);
+        frame = RenderTargets.CreateFrame(w, h);
+    }
+
+    /// <summary>Draws the list into the off-screen frame only.</summary>
     public void Render(DrawList list)
+    {
+        Draw(list, frame);
+        Raylib.EndTextureMode();
+        current = frame;
+    }
+
+    /// <summary>Draws the list into a target: the off-screen frame, or the window itself.</summary>
+    private void Draw(DrawList list, RenderTargets.Target into)
     {
         art.BeginFrame();
         texts.BeginFrame();
@@ -78,8 +210,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         batch.BeginFrame();
         effectsApplied = 0;
         stack.Clear();
-        current = frame;
-        Enter(frame);
+        current = into;
+        Enter(into);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
 
         foreach (ref readonly var item in list.Items)
@@ -106,9 +238,14 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         EndPass();
         ClipTo(null);
         if (stack.Count > 0)
+        {
             ReportOnce("unbalanced-target", "a render target was begun and not ended; the frame ends it");
-        Raylib.EndTextureMode();
-        current = frame;
+            Raylib.EndTextureMode();
+            stack.Clear();
+            current = into;
+            Enter(into);
+        }
+        Rlgl.DrawRenderBatchActive();
         LastFrame = new FrameStats(batch.Quads, batch.TextureChanges, texts.Uploads, meshes.MeshesDrawn, effectsApplied);
     }
 
@@ -117,10 +254,16 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var box = Letterbox.FitWindow();
         if (box.Width > 0 && box.Height > 0)
-            Raylib.DrawTexturePro(frame.Primary.Texture, new Rectangle(0, 0, ReferenceWidth, -ReferenceHeight),
+            Raylib.DrawTexturePro(frame.Primary.Texture, new Rectangle(0, 0, frame.Width, -frame.Height),
                 new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Capture();
+        Raylib.EndDrawing();
+    }
+
+    private unsafe void Capture()
+    {
         if (CaptureNextPresent)
         {
             CaptureNextPresent = false;
@@ -133,18 +276,25 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             Raylib.MemFree(p);
             LastCapture = new WindowCapture(copy, w, h);
         }
-        Raylib.EndDrawing();
     }
 
     // ---- Targets ------------------------------------------------------------------------------------------
 
     private void Enter(RenderTargets.Target t)
     {
-        Raylib.BeginTextureMode(t.Primary);
+        // The window has no texture of its own: drawing into it is what BeginDrawing already set up.
+        if (!t.IsScreen)
+            Raylib.BeginTextureMode(t.Primary);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         scale = new Vector2(t.Width / (float)ReferenceWidth, t.Height / (float)ReferenceHeight);
         batch.Forget();
+    }
+
+    private static void Leave(RenderTargets.Target t)
+    {
+        if (!t.IsScreen)
+            Raylib.EndTextureMode();
     }
 
     private RectF? activeClip;
@@ -182,7 +332,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             return;
         }
         var t = targets.Get(texture);
-        Raylib.EndTextureMode();
+        Leave(current);
         stack.Push(current);
         current = t;
         Enter(t);
@@ -202,7 +352,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             ReportOnce("extra-end-target", "an EndTarget without a BeginTarget is ignored");
             return;
         }
-        Raylib.EndTextureMode();
+        Leave(current);
         current = stack.Pop();
         Enter(current);
     }
@@ -215,6 +365,12 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         var fx = effects.Get(item.Effect);
         if (fx is null)
             return;
+        if (current.IsScreen)
+        {
+            // Only reached when a caller drew into the window by hand; Present never does with an effect in the list.
+            ReportOnce("effect-on-screen", "a screen effect needs the off-screen frame; skipped");
+            return;
+        }
         Raylib.EndTextureMode();
         var scratch = current.EnsureScratch();
         effects.Apply(fx, item.Parameters, item.Color, current.Primary, scratch, (float)clock.Elapsed.TotalSeconds);

@@ -17,8 +17,15 @@ internal sealed class RenderTargets : IDisposable
         public RenderTexture2D? Scratch;
         public bool Cleared;
 
-        public int Width => Primary.Texture.Width;
-        public int Height => Primary.Texture.Height;
+        public int Width => IsScreen ? ScreenWidth : Primary.Texture.Width;
+        public int Height => IsScreen ? ScreenHeight : Primary.Texture.Height;
+
+        /// <summary>The window's own framebuffer, which has no texture: drawn into directly, never freed.</summary>
+        public bool IsScreen { get; init; }
+
+        public int ScreenWidth { get; init; }
+
+        public int ScreenHeight { get; init; }
 
         /// <summary>After an effect drew Primary into Scratch, the two trade places.</summary>
         public void Swap()
@@ -43,6 +50,9 @@ internal sealed class RenderTargets : IDisposable
     }
 
     public static Target CreateFrame(int w, int h) => new(null, Create(w, h));
+
+    /// <summary>The window itself as a target of <paramref name="w"/> x <paramref name="h"/> pixels.</summary>
+    public static Target Screen(int w, int h) => new(null, default) { IsScreen = true, ScreenWidth = w, ScreenHeight = h };
 
     public Target Get(EngineRenderTexture texture)
     {
@@ -75,6 +85,8 @@ internal sealed class RenderTargets : IDisposable
 
     public static void Free(Target t)
     {
+        if (t.IsScreen)
+            return;
         Raylib.UnloadRenderTexture(t.Primary);
         if (t.Scratch is { } s)
             Raylib.UnloadRenderTexture(s);

@@ -8,14 +8,17 @@ namespace Vantrel.Desktop.Rendering;
 /// Art files on the GPU by content path and raster size. A draw asks for the size it covers on screen; a
 /// raster already made that is large enough (and not much larger) is reused, otherwise the file is
 /// rasterised at the next <see cref="RasterSize"/> step. Small rasters go into the atlas; large ones, and
-/// textures for meshes (which tile), get their own. Own textures unused for a while are freed.
+/// textures for meshes (which tile), get their own. Own textures unused for a while are freed. In
+/// <see cref="Background"/> mode rasters are made by <see cref="ArtWorkers"/>; until one is ready a draw
+/// uses another size of the same picture if there is one.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private const long UnusedFrames = 600;
 
     private readonly string contentRoot;
-    private readonly ArtRasterizer rasterizer = new();
+    private readonly ArtWorkers workers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
+    private readonly Dictionary<(string Path, int W, int H), ArtJob> jobs = [];
     private readonly TextureAtlas atlas;
     private readonly Dictionary<string, List<Entry>> byPath = [];
     private readonly HashSet<string> refused = [];
@@ -42,6 +45,33 @@ internal sealed class TextureCache : IDisposable
 
     public int OwnTextures => byPath.Values.Sum(l => l.Count(e => !e.Atlas));
 
+    /// <summary>Rasters made on workers rather than when first drawn.</summary>
+    public bool Background { get; set; }
+
+    public Vantrel.Engine.Platform.DiskCache? DiskCache
+    {
+        get => workers.Cache;
+        set => workers.Cache = value;
+    }
+
+    /// <summary>Rasters asked for and not finished yet.</summary>
+    public int Pending => jobs.Count;
+
+    /// <summary>
+    /// Asks for the art at a size ahead of drawing it. True when it can be drawn now: a raster of it exists
+    /// (perhaps of another size, while the right one is made) or the file cannot be used at all.
+    /// </summary>
+    public bool Request(ArtTexture art, float width, float height, bool tiling)
+    {
+        if (refused.Contains(art.Path))
+            return true;
+        if (byPath.TryGetValue(art.Path, out var list) && list.Exists(e => e.Tiling == tiling))
+        {
+            _ = Get(art, width, height, tiling);
+            return true;
+        }
+        return Get(art, width, height, tiling) is not null || refused.Contains(art.Path);
+    }
     public void BeginFrame()
     {
         frame++;
@@ -75,12 +105,29 @@ internal sealed class TextureCache : IDisposable
             best.LastUsed = frame;
             return best.Image;
         }
-        var full = Resolve(art.Path);
-        var pixels = full is null ? null : rasterizer.Rasterize(full, needW, needH);
+        var key = (art.Path, needW, needH);
+        if (!jobs.TryGetValue(key, out var job))
+        {
+            var full = Resolve(art.Path);
+            if (full is null)
+            {
+                Refuse(art.Path);
+                return null;
+            }
+            job = new ArtJob(full, needW, needH);
+            jobs[key] = job;
+            if (Background)
+                workers.Enqueue(job);
+            else
+                workers.RunNow(job);
+        }
+        if (!job.Done)
+            return StandIn(list, tiling);
+        jobs.Remove(key);
+        var pixels = job.Pixels;
         if (pixels is null)
         {
-            refused.Add(art.Path);
-            byPath.Remove(art.Path);
+            Refuse(art.Path);
             return null;
         }
         var entry = new Entry { Width = needW, Height = needH, Tiling = tiling, LastUsed = frame };
@@ -102,6 +149,25 @@ internal sealed class TextureCache : IDisposable
             byPath[art.Path] = list = [];
         list.Add(entry);
         return entry.Image;
+    }
+
+    private void Refuse(string path)
+    {
+        refused.Add(path);
+        byPath.Remove(path);
+    }
+
+    /// <summary>While the right size is made: the largest raster of the picture there is, if any.</summary>
+    private GpuImage? StandIn(List<Entry> list, bool tiling)
+    {
+        Entry? best = null;
+        foreach (var e in list)
+            if (e.Tiling == tiling && (best is null || e.Width * e.Height > best.Width * best.Height))
+                best = e;
+        if (best is null)
+            return null;
+        best.LastUsed = frame;
+        return best.Image;
     }
 
     /// <summary>The file of a content path, refusing paths that would leave the content folder.</summary>
@@ -168,6 +234,6 @@ internal sealed class TextureCache : IDisposable
                 if (!e.Atlas)
                     Raylib.UnloadTexture(e.Own);
         byPath.Clear();
-        rasterizer.Dispose();
+        workers.Dispose();
     }
 }

@@ -1,12 +1,11 @@
-using Vantrel.Engine.Rendering;
 using Vantrel.Game.Core;
-using static Vantrel.Content.Scenes.Story.StoryArt;
 
 namespace Vantrel.Content.Scenes.Chapter1;
 
 /// <summary>
 /// Chapter 1, "The Invitation": its scenes, the flags its questions set, and where it leads. The lines are in
-/// text table D1 (indices 0-299, see docs/notes/chapter1.md).
+/// text table D1 (indices 0-299), and their pictures in the chapter's script
+/// (text/chapters/the_invitation/en.txt, see docs/notes/chapter1.md).
 /// </summary>
 public static class ChapterOne
 {
@@ -38,22 +37,4 @@ public static class ChapterOne
 
     /// <summary>A flag that is set at every start before any scene runs: the activator of a scene's default group.</summary>
     public const int AlwaysSet = FlagIndex.LanguageSettled;
-
-    /// <summary>
-    /// The speaker pictures of a run of lines, one letter per line: N, W, S, M for Tavione neutral, worried,
-    /// surprised, smiling; h and a for the Hostess calm and angry; - for none.
-    /// </summary>
-    public static Sprite?[] Pictures(string letters) => [.. letters.Select(PictureOf)];
-
-    public static Sprite? PictureOf(char letter) => letter switch
-    {
-        'N' => TavioneNeutral,
-        'W' => TavioneWorried,
-        'S' => TavioneSurprised,
-        'M' => TavioneSmiling,
-        'h' => HostessNeutral,
-        'a' => HostessAngry,
-        '-' => null,
-        _ => throw new ArgumentException($"no picture is called '{letter}'", nameof(letter)),
-    };
 }

@@ -19,21 +19,19 @@ public static class EpilogueScene
     {
         if (!StoryScene.Begin(world, EpisodeText.E1, TitleText, MusicCatalogue.Menu, out var s))
             return;
-        s.AddBackground("tea_party");
         s.Ui.use_next_events = true;
+        s.OnLine(260, h => h.Add(s.Actions, static a => a.SaveGame()));
 
-        IEnumerable<EventHook> Telling(int invitationLine)
-        {
-            var lines = s.Lines(260, ChapterOne.Pictures("NNhhMSh")).ToList();
-            StoryScene.Also(lines[0], h => h.Add(s.Actions, static a => a.SaveGame()));
-            lines.Add(s.Line(invitationLine, StoryArt.TavioneSmiling));
-            lines.AddRange(s.Lines(269, ChapterOne.Pictures("MM")));
+        IEnumerable<EventHook> Telling(int invitationLine) =>
+        [
+            .. s.Script(260, 266),
+            s.ScriptLine(invitationLine),
+            .. s.Script(269, 270),
             // The chapter is done: the next one when it exists, the menu until then.
-            lines.Add(s.Leave(StoryRoute.MainMenu, before: h => h
+            s.Leave(StoryRoute.MainMenu, before: h => h
                 .Add(s.Actions, static a => a.StopPlayTime())
-                .Add(s.Actions, ChapterDone, static (a, f) => a.SetEventTrue(f))));
-            return lines;
-        }
+                .Add(s.Actions, ChapterDone, static (a, f) => a.SetEventTrue(f))),
+        ];
 
         s.Groups(
             ("epilogue_lost", AlwaysSet, [.. Telling(268)]),

@@ -3,7 +3,6 @@ using Vantrel.Content.Scenes.Story;
 using Vantrel.Engine;
 using Vantrel.Game.Story;
 using static Vantrel.Content.Scenes.Chapter1.ChapterOne;
-using static Vantrel.Content.Scenes.Story.StoryArt;
 
 namespace Vantrel.Content.Scenes.Chapter1;
 
@@ -30,55 +29,34 @@ public static class TeaPartyScene
     {
         if (!StoryScene.Begin(world, EpisodeText.E1, TitleText, MusicCatalogue.Menu, out var s))
             return;
-        var party = s.AddBackground("tea_party");
-        var frozen = s.AddBackground("bad_ending_tea", active: false);
         s.Ui.use_next_events = true;
 
-        // Each segment is made afresh wherever it is used: a step belongs to one group.
-        IEnumerable<EventHook> Open()
-        {
-            var open = s.Lines(200, Pictures("NWWSSShWhW")).ToList();
-            StoryScene.Also(open[0], h => h.Add(s.Actions, static a => a.SaveGame()));
-            return open;
-        }
-        IEnumerable<EventHook> Kept() => s.Lines(210, Pictures("hW"));
-        IEnumerable<EventHook> Lost() => s.Lines(212, Pictures("hS"));
-        IEnumerable<EventHook> Seat() => s.Lines(214, Pictures("ShWWhWWWhSWh"));
-        IEnumerable<EventHook> Sip() => s.Lines(229, Pictures("MWh"));
-        IEnumerable<EventHook> Hold() => s.Lines(232, Pictures("NhW"));
-        IEnumerable<EventHook> Clock() => s.Lines(235, Pictures("WSWhWh"));
-        IEnumerable<EventHook> No()
-        {
-            var no = s.Lines(246, Pictures("WWSaSa")).ToList();
-            // The whole table goes quiet at line 248, the music with it.
-            StoryScene.Also(no[2], h => h.Add(s.Actions, static a => a.StopBCSound()));
-            return no;
-        }
-        IEnumerable<EventHook> Fight() => s.Lines(254, Pictures("WWN"));
+        s.OnLine(200, h => h.Add(s.Actions, static a => a.SaveGame()));
+        // The whole table goes quiet at line 248, the music with it; at 293 the party freezes and the music drains away.
+        s.OnLine(248, h => h.Add(s.Actions, static a => a.StopBCSound()));
+        s.OnLine(293, h => h.Add(s.Actions, static a => a.StopBCSound()));
 
+        // Each segment is made afresh wherever it is used: a step belongs to one group.
         QuestionData Cup(int sipGroup, int holdGroup) => s.Question("question_cup", 226,
             (227, AcceptedCup, true, sipGroup),
             (228, AcceptedCup, false, holdGroup));
         QuestionData Stay(int noGroup) => s.Question("question_stay", 243,
             (244, -1, true, OneMoreCup),
             (245, -1, true, noGroup));
-
-        var oneMoreCup = s.Lines(290, Pictures("MhMNMNMM-")).ToList();
-        // Line 293: the party freezes; the colour and the music drain away.
-        StoryScene.Also(oneMoreCup[3], h => h
-            .Add(frozen, static o => o.SetActive(true))
-            .Add(party, static o => o.SetActive(false))
-            .Add(s.Actions, static a => a.StopBCSound()));
+        EventHook[] Sip() => [.. s.Script(229, 231), .. s.Script(235, 241)];
+        EventHook[] Hold() => [.. s.Script(232, 240), s.ScriptLine(242)];
+        EventHook[] No(int line) => [.. s.Script(246, 251), s.ScriptLine(line), .. s.Script(254, 256), s.Leave(TeaPartyBattle)];
+        EventHook[] Open(int first, int last, QuestionData cup) => [.. s.Script(200, 209), .. s.Script(first, last), .. s.Script(214, 225), s.Ask(cup)];
 
         s.Groups(
-            ("sip_kept", AlwaysSet, [.. Sip(), .. Clock(), s.Line(241, TavioneWorried), s.Ask(Stay(NoKept), TavioneWorried)]),
-            ("hold_kept", AlwaysSet, [.. Hold(), .. Clock(), s.Line(242, TavioneNeutral), s.Ask(Stay(NoKept), TavioneWorried)]),
-            ("sip_lost", AlwaysSet, [.. Sip(), .. Clock(), s.Line(241, TavioneWorried), s.Ask(Stay(NoLost), TavioneWorried)]),
-            ("hold_lost", AlwaysSet, [.. Hold(), .. Clock(), s.Line(242, TavioneNeutral), s.Ask(Stay(NoLost), TavioneWorried)]),
-            ("no_kept", AlwaysSet, [.. No(), s.Line(252, TavioneSurprised), .. Fight(), s.Leave(TeaPartyBattle)]),
-            ("no_lost", AlwaysSet, [.. No(), s.Line(253, TavioneSurprised), .. Fight(), s.Leave(TeaPartyBattle)]),
-            ("one_more_cup", AlwaysSet, [.. oneMoreCup, s.Leave(StoryRoute.MainMenu, saveFlag: EndingOneMoreCup)]),
-            ("open_lost", AlwaysSet, [.. Open(), .. Lost(), .. Seat(), s.Ask(Cup(SipLost, HoldLost), TavioneWorried)]),
-            ("open_kept", KeptInvitation, [.. Open(), .. Kept(), .. Seat(), s.Ask(Cup(SipKept, HoldKept), TavioneWorried)]));
+            ("sip_kept", AlwaysSet, [.. Sip(), s.Ask(Stay(NoKept))]),
+            ("hold_kept", AlwaysSet, [.. Hold(), s.Ask(Stay(NoKept))]),
+            ("sip_lost", AlwaysSet, [.. Sip(), s.Ask(Stay(NoLost))]),
+            ("hold_lost", AlwaysSet, [.. Hold(), s.Ask(Stay(NoLost))]),
+            ("no_kept", AlwaysSet, No(252)),
+            ("no_lost", AlwaysSet, No(253)),
+            ("one_more_cup", AlwaysSet, [.. s.Script(290, 298), s.Leave(StoryRoute.MainMenu, saveFlag: EndingOneMoreCup)]),
+            ("open_lost", AlwaysSet, Open(212, 213, Cup(SipLost, HoldLost))),
+            ("open_kept", KeptInvitation, Open(210, 211, Cup(SipKept, HoldKept))));
     }
 }

@@ -1,22 +1,25 @@
+using System.Collections.Concurrent;
 using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Content.Scenes.Story;
 
-/// <summary>The pictures of the story scenes: full-screen backgrounds and the speakers' bust portraits.</summary>
+/// <summary>
+/// The pictures of the story scenes, by the art names the chapter scripts use: full-screen backgrounds
+/// (<c>art/story/backgrounds/&lt;name&gt;.svg</c>) and the speakers' bust portraits
+/// (<c>art/story/characters/&lt;name&gt;.svg</c>). One sprite per name, so a picture shown twice is rasterised once.
+/// </summary>
 public static class StoryArt
 {
     private const string Backgrounds = "art/story/backgrounds/";
     private const string Characters = "art/story/characters/";
 
-    public static Sprite Background(string name) => Sprite.FromArt(Backgrounds + name + ".svg", 1920, 1080);
+    private static readonly ConcurrentDictionary<string, Sprite> BackgroundSprites = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Sprite> PortraitSprites = new(StringComparer.Ordinal);
+
+    public static Sprite Background(string name) =>
+        BackgroundSprites.GetOrAdd(name, static n => Sprite.FromArt(Backgrounds + n + ".svg", 1920, 1080));
 
     // Portraits are rasterised at the size the dialogue screen shows them.
-    private static Sprite Portrait(string name) => Sprite.FromArt(Characters + name + ".svg", 720, 880);
-
-    public static readonly Sprite TavioneNeutral = Portrait("tavione_neutral");
-    public static readonly Sprite TavioneWorried = Portrait("tavione_worried");
-    public static readonly Sprite TavioneSurprised = Portrait("tavione_surprised");
-    public static readonly Sprite TavioneSmiling = Portrait("tavione_smiling");
-    public static readonly Sprite HostessNeutral = Portrait("hostess_neutral");
-    public static readonly Sprite HostessAngry = Portrait("hostess_angry");
+    public static Sprite Portrait(string name) =>
+        PortraitSprites.GetOrAdd(name, static n => Sprite.FromArt(Characters + n + ".svg", 720, 880));
 }

@@ -14,13 +14,18 @@ namespace Vantrel.Content.Scenes.Story;
 /// <summary>
 /// What every story scene is made of, for its builder to call right after the guard: the presentation (fades,
 /// camera, scene actions), the continue point, the music, the backgrounds and the dialogue screen, plus the
-/// small steps the scene's groups are written with. A step that shows a line sets the speaker picture and
-/// writes the line; a question step asks; a jump step starts another group; a leave step hides the next
-/// button (so a second press cannot fire it again), saves when asked, and fades to another scene.
+/// small steps the scene's groups are written with. The pictures come from the chapter's script
+/// (<see cref="StoryScript"/>, built from the English chapter file): a step that shows a line sets the line's
+/// speaker picture and background and writes the line; a question step asks; a jump step starts another group;
+/// a leave step hides the next button (so a second press cannot fire it again), saves when asked, and fades
+/// to another scene. The scene code declares only the flow.
 /// </summary>
 public sealed class StoryScene
 {
     private readonly SceneObject backgrounds;
+    private readonly Dictionary<string, SceneObject> backgroundsByName = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, List<Action<EventHook>>> extras = [];
+    private readonly HashSet<int> stepped = [];
 
     private StoryScene(World world, EpisodeText table, int titleIndex, int music)
     {
@@ -33,6 +38,7 @@ public sealed class StoryScene
 
         backgrounds = new SceneObject("Backgrounds", null, ui: true);
         backgrounds.AddComponent<Canvas>(c => c.sortingOrder = -10);
+        ScriptTable = StoryScript.Load(world, table);
 
         var title = Game_Manager.instance?.dialogues?.GetLine(titleIndex, table) ?? "";
         Dialogue = DialogueScreen.Spawn(table, title, Presentation.Transitions, StoryRoute.Resolve(world, StoryRoute.MainMenu));
@@ -67,18 +73,32 @@ public sealed class StoryScene
 
     public UsefulFunctions Actions => Presentation.Actions;
 
-    /// <summary>A full-screen background behind the dialogue screen; only the active one shows.</summary>
-    public SceneObject AddBackground(string art, bool active = true)
+    /// <summary>The script of the scene's table: each line's picture and background.</summary>
+    public StoryScript ScriptTable { get; }
+
+    /// <summary>The background showing now (null before a line has named one).</summary>
+    public string? CurrentBackground { get; private set; }
+
+    /// <summary>
+    /// Shows the full-screen background <paramref name="art"/> behind the dialogue screen, made the first time
+    /// it is asked for; only the current one shows.
+    /// </summary>
+    public void ShowBackground(string art)
     {
-        var o = new SceneObject(art, backgrounds.Transform, ui: true);
-        ((RectTransform)o.Transform).Fill();
-        o.AddComponent<Image>(i =>
+        if (!backgroundsByName.TryGetValue(art, out var shown))
         {
-            i.sprite = StoryArt.Background(art);
-            i.raycastTarget = false;
-        });
-        o.SetActive(active);
-        return o;
+            shown = new SceneObject(art, backgrounds.Transform, ui: true);
+            ((RectTransform)shown.Transform).Fill();
+            shown.AddComponent<Image>(i =>
+            {
+                i.sprite = StoryArt.Background(art);
+                i.raycastTarget = false;
+            });
+            backgroundsByName.Add(art, shown);
+        }
+        foreach (var o in backgroundsByName.Values)
+            o.SetActive(o == shown);
+        CurrentBackground = art;
     }
 
     /// <summary>Makes the scene's groups, in list order, from their steps.</summary>
@@ -94,24 +114,56 @@ public sealed class StoryScene
 
     // ---- Steps ------------------------------------------------------------------------------------------
 
-    /// <summary>Shows <paramref name="picture"/> (none hides the picture) and writes line <paramref name="index"/>.</summary>
-    public EventHook Line(int index, Sprite? picture) =>
-        new EventHook()
-            .Add(Ui, picture, static (u, p) => u.SetTavioneExpression(p))
-            .Add(Ui, index, static (u, i) => u.WriteMessage(i));
+    /// <summary>
+    /// Adds calls (a flag, a save, a sound) to every step of line <paramref name="index"/> made from now on,
+    /// after its picture and background and before the line is written. Declare them before the steps.
+    /// </summary>
+    public void OnLine(int index, Action<EventHook> more)
+    {
+        if (stepped.Contains(index))
+            throw new InvalidOperationException($"line {index} already has its steps; declare what it also does before s.Script or s.ScriptLine");
+        if (!extras.TryGetValue(index, out var list))
+            extras[index] = list = [];
+        list.Add(more);
+    }
 
-    /// <summary>Lines in order, each with its picture.</summary>
-    public IEnumerable<EventHook> Lines(params (int Index, Sprite? Picture)[] lines) => lines.Select(l => Line(l.Index, l.Picture));
+    /// <summary>The steps of every line of the script from <paramref name="first"/> to <paramref name="last"/> inclusive, in order.</summary>
+    public List<EventHook> Script(int first, int last) => [.. ScriptTable.Range(first, last).Select(l => ScriptLine(l.Index))];
 
-    /// <summary>Consecutive lines from <paramref name="first"/> on, one per picture.</summary>
-    public IEnumerable<EventHook> Lines(int first, IReadOnlyList<Sprite?> pictures) =>
-        pictures.Select((p, k) => Line(first + k, p));
+    /// <summary>The step of script line <paramref name="index"/>: its picture and background, then the line.</summary>
+    public EventHook ScriptLine(int index)
+    {
+        stepped.Add(index);
+        var hook = Staging(index);
+        if (extras.TryGetValue(index, out var more))
+            foreach (var m in more)
+                m(hook);
+        return hook.Add(Ui, index, static (u, i) => u.WriteMessage(i));
+    }
 
-    /// <summary>Shows <paramref name="picture"/> and asks <paramref name="question"/>.</summary>
-    public EventHook Ask(QuestionData question, Sprite? picture) =>
-        new EventHook()
-            .Add(Ui, picture, static (u, p) => u.SetTavioneExpression(p))
-            .Add(Ui, question, static (u, q) => u.ActiveQuestion(q));
+    /// <summary>Shows the picture and background of the question's line from the script, and asks.</summary>
+    public EventHook Ask(QuestionData question) =>
+        Staging(question.index_question).Add(Ui, question, static (u, q) => u.ActiveQuestion(q));
+
+    // What the script says to show with a line. A line the script lacks is still written, with a log line:
+    // a stale or damaged script costs the pictures, not the story.
+    private EventHook Staging(int index)
+    {
+        var hook = new EventHook();
+        if (ScriptTable.Line(index) is not { } line)
+        {
+            Debug.Log($"StoryScene: line {index} is not in the script of this scene's table; it is shown without a picture change");
+            return hook;
+        }
+        if (line.Picture.Length > 0)
+        {
+            var picture = line.Picture == StoryScript.NoPicture ? null : StoryArt.Portrait(line.Picture);
+            hook.Add(Ui, picture, static (u, p) => u.SetTavioneExpression(p));
+        }
+        if (line.Background.Length > 0)
+            hook.Add(this, line.Background, static (s, b) => s.ShowBackground(b));
+        return hook;
+    }
 
     /// <summary>A step that starts group <paramref name="group"/> at once (its first line is written).</summary>
     public EventHook Jump(int group) => new EventHook().Add(Ui, group, static (u, g) => u.CallEventsDialogues(g));
@@ -197,12 +249,5 @@ public sealed class StoryScene
                 hook.Add(Actions, flag, static (a, f) => a.SetFalseEvent(f));
         }
         return hook.Add(Ui, group, static (u, g) => u.CallEventsDialogues(g));
-    }
-
-    /// <summary>Adds more calls to a step (a flag, a sound, a background change) after what it already does.</summary>
-    public static EventHook Also(EventHook step, Action<EventHook> more)
-    {
-        more(step);
-        return step;
     }
 }
