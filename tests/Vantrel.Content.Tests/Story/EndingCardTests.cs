@@ -31,13 +31,13 @@ public class EndingCardTests
         {
             if (!StoryScene.Begin(w, EpisodeText.E1, ChapterOne.TitleText, MusicCatalogue.Story, out var s))
                 return;
-            s.Groups(("end", ChapterOne.AlwaysSet, [s.Line(297, null), s.Ending(ChapterOne.EndingOneMoreCup, 298, StoryRoute.MainMenu)]));
+            s.Groups(("end", ChapterOne.AlwaysSet, [s.ScriptLine(297), s.Ending(ChapterOne.EndingOneMoreCup, 298, StoryRoute.MainMenu)]));
         });
         r.Register(ChapterEndScene, "chapter end test", static w =>
         {
             if (!StoryScene.Begin(w, EpisodeText.E1, ChapterOne.TitleText, MusicCatalogue.Story, out var s))
                 return;
-            s.Groups(("end", ChapterOne.AlwaysSet, [s.Line(270, null), s.ChapterComplete(ChapterOne.ChapterDone, NextChapter)]));
+            s.Groups(("end", ChapterOne.AlwaysSet, [s.ScriptLine(270), s.ChapterComplete(ChapterOne.ChapterDone, NextChapter)]));
         });
     }
 
