@@ -121,13 +121,16 @@ public static class ChapterSelectScreen
         return card;
     }
 
-    /// <summary>The seal of a chapter played to its good end, in the card's top-left corner, with the word under it.</summary>
+    /// <summary>
+    /// The mark of a chapter played to its good end: a seal stuck on the badge's top-left edge, and the word at
+    /// the card's foot, where an unwritten chapter says "coming soon".
+    /// </summary>
     private static void DoneSeal(MenuKit kit, Transform card, int doneFlag)
     {
-        var seal = kit.Node("done_mark", card, new RectF(2, 2, 96, 110));
-        kit.Picture("seal", seal.Transform, new RectF(8, 0, 80, 80), MenuArt.ChapterDone, preserveAspect: true);
-        kit.Label("done_label", seal.Transform, new RectF(0, 78, 96, 28), 20, MenuKit.Teal, TextAlign.MiddleCenter, TextIndex.ChapterDoneMark, bold: true);
-        seal.AddComponent<FlagMark>(m => m.flag = doneFlag);
+        var mark = kit.Node("done_mark", card, new RectF(0, 0, CardWidth, 280));
+        kit.Picture("seal", mark.Transform, new RectF(8, 6, 64, 64), MenuArt.ChapterDone, preserveAspect: true);
+        kit.Label("done_label", mark.Transform, new RectF(16, 230, 188, 28), 21, MenuKit.Teal, TextAlign.MiddleCenter, TextIndex.ChapterDoneMark, bold: true);
+        mark.AddComponent<FlagMark>(m => m.flag = doneFlag);
     }
 
     /// <summary>The beaten boss in the card's corner with the medal of the hardest difficulty won (hidden until then).</summary>

@@ -10,12 +10,16 @@ namespace Vantrel.Content.Templates;
 /// <summary>
 /// The card that closes an ending or a chapter, as authored: the scene sinks under a dark veil and a paper
 /// card rises with the ending's flower (or the chapter's badge), the line "Ending n/30" (or "Chapter
-/// complete") in red and the title in ink, and at its foot, once a press may go on, the hint. It sits above
+/// complete") on its ribbon and the title in ink, and at its foot, once a press may go on, the hint. It sits above
 /// every scene's own canvases, below the fades, so the fade out covers it.
 /// </summary>
 public static class EndingCardTemplate
 {
-    public static readonly RectF CardRect = new(480, 130, 960, 820);
+    /// <summary>The paper sheet at the art's own 3:2 shape, so its ribbon and corners keep their look.</summary>
+    public static readonly RectF CardRect = new(480, 190, 960, 640);
+
+    /// <summary>The ribbon's inside, between its folded ends, in the card's space.</summary>
+    public static readonly RectF RibbonRect = new(372, 40, 216, 48);
 
     /// <summary>The effect played as the card appears (the battle's win chime).</summary>
     public const int Chime = 16;
@@ -40,10 +44,10 @@ public static class EndingCardTemplate
         kit.Picture("veil", root.Transform, new RectF(0, 0, 1920, 1080), null, TransitionInk.WithAlpha(0.82f)).raycastTarget = true;
         var card = kit.Picture("card", root.Transform, CardRect, MenuArt.Panel).SceneObject;
         var t = card.Transform;
-        var picture = kit.Picture("flower", t, new RectF(330, 90, 300, 300), null, preserveAspect: true);
-        var heading = kit.Label("heading", t, new RectF(80, 410, 800, 60), 38, MenuKit.Red, TextAlign.MiddleCenter, bold: true);
-        var title = kit.Label("title", t, new RectF(80, 480, 800, 170), 64, MenuKit.Ink, TextAlign.MiddleCenter, bold: true, wrap: true);
-        var hint = kit.Label("hint", t, new RectF(80, 680, 800, 50), 28, MenuKit.Faded, TextAlign.MiddleCenter, TextIndex.PressToContinue).SceneObject;
+        var heading = kit.Label("heading", t, RibbonRect, 30, MenuKit.Cream, TextAlign.MiddleCenter, bold: true);
+        var picture = kit.Picture("flower", t, new RectF(365, 104, 230, 230), null, preserveAspect: true);
+        var title = kit.Label("title", t, new RectF(90, 346, 780, 150), 60, MenuKit.Ink, TextAlign.MiddleCenter, bold: true, wrap: true);
+        var hint = kit.Label("hint", t, new RectF(90, 510, 780, 44), 26, MenuKit.Faded, TextAlign.MiddleCenter, TextIndex.PressToContinue).SceneObject;
         hint.SetActive(false);
 
         root.AddComponent<EndingCard>(e =>
