@@ -14,7 +14,8 @@ namespace Vantrel.Content.Menus;
 /// </summary>
 public static class NewGameScreen
 {
-    public static readonly RectF CardRect = new(460, 250, 1000, 580);
+    /// <summary>The paper sheet at the art's 3:2 shape, the ending card's size.</summary>
+    public static readonly RectF CardRect = new(480, 220, 960, 640);
 
     /// <summary>
     /// What a new game forgets: each chapter's answers and each chapter's done flag. A chapter's first scene
@@ -35,16 +36,16 @@ public static class NewGameScreen
         var card = kit.Picture("card", root.Transform, CardRect, MenuArt.Panel).SceneObject;
         card.GetComponent<Image>()!.raycastTarget = true;
         var t = card.Transform;
-        kit.Label("title", t, new RectF(330, 36, 340, 66), 38, MenuKit.Cream, TextAlign.MiddleCenter, TextIndex.MenuNewGame, bold: true);
-        kit.Label("question", t, new RectF(90, 150, 820, 200), 34, MenuKit.Ink, TextAlign.MiddleCenter, TextIndex.NewGameConfirm, wrap: true);
+        kit.Label("title", t, Templates.EndingCardTemplate.RibbonRect, 30, MenuKit.Cream, TextAlign.MiddleCenter, TextIndex.MenuNewGame, bold: true);
+        kit.Label("question", t, new RectF(90, 140, 780, 240), 34, MenuKit.Ink, TextAlign.MiddleCenter, TextIndex.NewGameConfirm, wrap: true);
 
         var restart = root.AddComponent<StoryRestart>(r =>
         {
             r.story_flags = StoryFlags;
             r.transitions = ctx.Transitions;
         });
-        var yes = kit.Button("yes", t, new RectF(150, 410, 320, 96), TextIndex.Yes);
-        var no = kit.Button("no", t, new RectF(530, 410, 320, 96), TextIndex.No);
+        var yes = kit.Button("yes", t, new RectF(140, 430, 320, 96), TextIndex.Yes);
+        var no = kit.Button("no", t, new RectF(500, 430, 320, 96), TextIndex.No);
         yes.onClick.Add(restart, static r => r.StartNewGame());
         no.onClick.Add(ctx.Navigator, static n => n.Back());
         screen.firstSelected = no.SceneObject;
