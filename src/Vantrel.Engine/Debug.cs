@@ -9,11 +9,26 @@ public static class Debug
     /// <summary>Where lines go besides the world's log; the executable points it at the console.</summary>
     public static Action<string>? Sink { get; set; }
 
+    /// <summary>Whether <see cref="LogVerbose"/> lines reach the sink too (the executable's --verbose).</summary>
+    public static bool Verbose { get; set; }
+
     public static void Log(object? message)
     {
         var line = message?.ToString() ?? "Null";
         World.CurrentOrNull?.RecordLog(line);
         Sink?.Invoke(line);
+    }
+
+    /// <summary>
+    /// A long line for whoever is tracking a fault (a whole progress record): kept in the world's log, and
+    /// sent to the sink only when <see cref="Verbose"/> is set, so the console stays readable.
+    /// </summary>
+    public static void LogVerbose(object? message)
+    {
+        var line = message?.ToString() ?? "Null";
+        World.CurrentOrNull?.RecordLog(line);
+        if (Verbose)
+            Sink?.Invoke(line);
     }
 
     public static void LogWarning(object? message) => Log(message);

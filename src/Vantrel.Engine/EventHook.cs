@@ -63,6 +63,15 @@ public sealed class EventHook
             copy.calls.Add(c with { Target = map(c.Target), Argument = map(c.Argument) });
         return copy;
     }
+
+    /// <summary>Makes this hook a copy of <paramref name="source"/> again, in place: a reused object's hook is as new, listeners gone.</summary>
+    internal void ResetFrom(EventHook source, Func<object?, object?> map)
+    {
+        calls.Clear();
+        listeners.Clear();
+        foreach (var c in source.calls)
+            calls.Add(c with { Target = map(c.Target), Argument = map(c.Argument) });
+    }
 }
 
 /// <summary>An event hook whose calls receive an argument (a chosen index, a value).</summary>
@@ -115,6 +124,15 @@ public sealed class EventHook<T>
         foreach (var c in calls)
             copy.calls.Add(c with { Target = map(c.Target) });
         return copy;
+    }
+
+    /// <summary>Makes this hook a copy of <paramref name="source"/> again, in place: a reused object's hook is as new, listeners gone.</summary>
+    internal void ResetFrom(EventHook<T> source, Func<object?, object?> map)
+    {
+        calls.Clear();
+        listeners.Clear();
+        foreach (var c in source.calls)
+            calls.Add(c with { Target = map(c.Target) });
     }
 }
 

@@ -12,6 +12,9 @@ public static class Objects
 
     public static T Instantiate<T>(T template, Transform? parent = null) where T : Component => World.Current.Instantiate(template, parent);
 
+    /// <summary>A copy at the root that reuses a destroyed one of the same template (see <see cref="World.Spawn"/>).</summary>
+    public static SceneObject Spawn(SceneObject template, Vector3 position, Quaternion rotation) => World.Current.Spawn(template, position, rotation);
+
     public static void Destroy(object? target) => World.Current.Destroy(target);
 
     public static void Destroy(object? target, float delaySeconds) => World.Current.Destroy(target, delaySeconds);

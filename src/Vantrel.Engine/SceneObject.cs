@@ -33,6 +33,12 @@ public sealed class SceneObject
 
     internal bool destroyPending;
 
+    /// <summary>The template this object was spawned from, when it goes back to that template's pool on destruction.</summary>
+    internal SceneObject? poolTemplate;
+
+    /// <summary>Counts the lives of a pooled object, so a delayed destroy meant for one life never ends the next.</summary>
+    internal int spawnGeneration;
+
     /// <summary>Position in the world's root list, or -1 when the object has a parent.</summary>
     internal int rootIndex = -1;
 

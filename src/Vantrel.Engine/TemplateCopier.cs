@@ -51,6 +51,104 @@ internal sealed class TemplateCopier(World world)
         }
     }
 
+    /// <summary>
+    /// Whether copies of <paramref name="template"/> can be reused: a tree of components that can all be put
+    /// back to "just made" (see <see cref="ResetPlan"/>). Decided once per template by its caller.
+    /// </summary>
+    public static bool IsPoolable(SceneObject template)
+    {
+        foreach (var c in template.components)
+            if (c is not Transform && (c is UI.RectTransform || !ResetPlan.For(c.GetType()).Poolable))
+                return false;
+        foreach (var child in template.Transform.children)
+            if (!IsPoolable(child.SceneObject))
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Makes a parked copy of <paramref name="template"/> into a new copy again: the same objects and
+    /// components with the template's values, as <see cref="Copy"/> would make them, then woken as new. False
+    /// (and nothing changed) when the tree no longer has the template's shape.
+    /// </summary>
+    public bool ResetInto(SceneObject template, SceneObject copy, Vector3 position, Quaternion rotation)
+    {
+        map.Clear();
+        pairs.Clear();
+        try
+        {
+            if (!Match(template, copy))
+                return false;
+            ResetTree(template, copy);
+            foreach (var (from, to) in pairs)
+            {
+                CopyPlan.For(from.GetType()).Reset(from, to, this);
+                ResetPlan.For(to.GetType()).Reset(to);
+            }
+            world.AddRoot(copy);
+            copy.Transform.Position = position;
+            copy.Transform.Rotation = rotation;
+            if (copy.ActiveInHierarchy)
+                world.RefreshSubtree(copy);
+            return true;
+        }
+        finally
+        {
+            pairs.Clear();
+        }
+    }
+
+    private bool Match(SceneObject template, SceneObject copy)
+    {
+        var live = 0;
+        foreach (var c in template.components)
+            if (!c.destroyed)
+                live++;
+        if (live != copy.components.Count || template.Transform.children.Count != copy.Transform.children.Count)
+            return false;
+        var i = 0;
+        foreach (var c in template.components)
+        {
+            if (c.destroyed)
+                continue;
+            if (c.GetType() != copy.components[i].GetType())
+                return false;
+            map[c] = copy.components[i++];
+        }
+        map[template] = copy;
+        for (var k = 0; k < template.Transform.children.Count; k++)
+            if (!Match(template.Transform.children[k].SceneObject, copy.Transform.children[k].SceneObject))
+                return false;
+        return true;
+    }
+
+    private void ResetTree(SceneObject source, SceneObject copy)
+    {
+        copy.Name = source.Name;
+        copy.Tag = source.Tag;
+        copy.Layer = source.Layer;
+        copy.SetActiveSilently(source.ActiveSelf);
+        copy.IsDestroyed = false;
+        copy.destroyPending = false;
+        copy.Transform.CopyLocalFrom(source.Transform);
+        foreach (var c in source.components)
+        {
+            if (c is Transform || c.destroyed)
+                continue;
+            var cc = (Component)map[c];
+            cc.destroyed = false;
+            cc.destroyPending = false;
+            if (cc is Behaviour b)
+            {
+                b.awoken = b.started = b.enabledCalled = b.startQueued = false;
+                b.SetEnabledSilently(((Behaviour)c).Enabled);
+            }
+            pairs.Add((c, cc));
+        }
+        for (var k = 0; k < source.Transform.children.Count; k++)
+            ResetTree(source.Transform.children[k].SceneObject, copy.Transform.children[k].SceneObject);
+    }
+
     private SceneObject CopyTree(SceneObject source, Transform? parent)
     {
         var copy = SceneObject.CreateDetached(source.Name, source.Transform is UI.RectTransform);
@@ -103,6 +201,45 @@ internal sealed class TemplateCopier(World world)
     private Func<object?, object?> Mapper => mapObject ??= MapObject;
 
     public EventHook? CopyHook(EventHook? hook) => hook?.CloneWith(Mapper);
+
+    // In-place forms for a reused object: its hooks, lists and arrays are filled again rather than made anew.
+
+    public EventHook? ReuseHook(EventHook? hook, EventHook? old)
+    {
+        if (hook is null || old is null || ReferenceEquals(hook, old))
+            return CopyHook(hook);
+        old.ResetFrom(hook, Mapper);
+        return old;
+    }
+
+    public EventHook<TArg>? ReuseHook<TArg>(EventHook<TArg>? hook, EventHook<TArg>? old)
+    {
+        if (hook is null || old is null || ReferenceEquals(hook, old))
+            return CopyHook(hook);
+        old.ResetFrom(hook, Mapper);
+        return old;
+    }
+
+    public List<T>? ReuseList<T>(List<T>? list, List<T>? old)
+    {
+        if (list is null || old is null || ReferenceEquals(list, old))
+            return CopyList(list);
+        old.Clear();
+        var rule = ValueRule<T>.Copy;
+        foreach (var item in list)
+            old.Add(rule is null ? item : rule(this, item));
+        return old;
+    }
+
+    public T[]? ReuseArray<T>(T[]? array, T[]? old)
+    {
+        if (array is null || old is null || old.Length != array.Length || ReferenceEquals(array, old))
+            return CopyArray(array);
+        var rule = ValueRule<T>.Copy;
+        for (var i = 0; i < array.Length; i++)
+            old[i] = rule is null ? array[i] : rule(this, array[i]);
+        return old;
+    }
 
     public EventHook<TArg>? CopyHook<TArg>(EventHook<TArg>? hook) => hook?.CloneWith(Mapper);
 
@@ -192,6 +329,7 @@ internal sealed class CopyPlan
 
     private Func<Component>? create;
     private Action<object, object, TemplateCopier> copyFields = static (_, _, _) => { };
+    private Action<object, object, TemplateCopier> resetFields = static (_, _, _) => { };
     private readonly List<FieldInfo> readOnlyFallback = [];
 
     public Component Create() => create!();
@@ -202,6 +340,14 @@ internal sealed class CopyPlan
     {
         copyFields(from, to, ctx);
         // Read-only fields cannot be assigned by a compiled plan; reflection can, and they are rare.
+        foreach (var f in readOnlyFallback)
+            f.SetValue(to, ctx.CopyDynamic(f.GetValue(from)));
+    }
+
+    /// <summary>As <see cref="Copy"/>, onto a reused component: hooks, lists and arrays it already has are refilled in place.</summary>
+    public void Reset(Component from, Component to, TemplateCopier ctx)
+    {
+        resetFields(from, to, ctx);
         foreach (var f in readOnlyFallback)
             f.SetValue(to, ctx.CopyDynamic(f.GetValue(from)));
     }
@@ -244,6 +390,7 @@ internal sealed class CopyPlan
             Expression.Assign(s, Expression.Convert(src, type)),
             Expression.Assign(d, Expression.Convert(dst, type)),
         };
+        var resetBody = new List<Expression>(body);
         for (var t = type; t is not null && t != stopAt && t != typeof(Behaviour) && t != typeof(Transform); t = t.BaseType)
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
@@ -257,14 +404,34 @@ internal sealed class CopyPlan
                 }
                 var value = CopyExpression(ctx, Expression.Field(s, f), f.FieldType);
                 body.Add(Expression.Assign(Expression.Field(d, f), value));
+                var reused = ReuseExpression(ctx, Expression.Field(s, f), Expression.Field(d, f), f.FieldType) ?? value;
+                resetBody.Add(Expression.Assign(Expression.Field(d, f), reused));
             }
         }
         if (body.Count > 2)
         {
             var block = Expression.Block([s, d], body);
             plan.copyFields = Expression.Lambda<Action<object, object, TemplateCopier>>(block, src, dst, ctx).Compile();
+            plan.resetFields = Expression.Lambda<Action<object, object, TemplateCopier>>(Expression.Block([s, d], resetBody), src, dst, ctx).Compile();
         }
         return plan;
+    }
+
+    /// <summary>The in-place form for a hook, list or array field of a reused component; null for every other kind.</summary>
+    private static Expression? ReuseExpression(ParameterExpression ctx, Expression value, Expression old, Type type)
+    {
+        if (type == typeof(EventHook))
+            return Expression.Call(ctx, typeof(TemplateCopier).GetMethod(nameof(TemplateCopier.ReuseHook), [typeof(EventHook), typeof(EventHook)])!, value, old);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(EventHook<>))
+        {
+            var m = typeof(TemplateCopier).GetMethods().Single(x => x.Name == nameof(TemplateCopier.ReuseHook) && x.IsGenericMethodDefinition);
+            return Expression.Call(ctx, m.MakeGenericMethod(type.GetGenericArguments()[0]), value, old);
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return Expression.Call(ctx, nameof(TemplateCopier.ReuseList), [type.GetGenericArguments()[0]], value, old);
+        if (type.IsArray && type.GetArrayRank() == 1)
+            return Expression.Call(ctx, nameof(TemplateCopier.ReuseArray), [type.GetElementType()!], value, old);
+        return null;
     }
 
     /// <summary>The expression that copies <paramref name="value"/> of static type <paramref name="type"/>; the value itself when it is shared.</summary>

@@ -36,9 +36,15 @@ public sealed class World
     private readonly UpdateList lateUpdaters = new();
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<Behaviour> startSnapshot = [];
-    private readonly List<object> pendingDestroy = [];
-    private readonly List<(object Target, double At)> delayedDestroy = [];
+    private List<object> pendingDestroy = [];
+    private List<object> destroying = [];
+    private readonly List<(object Target, double At, int Generation)> delayedDestroy = [];
+    private readonly Dictionary<SceneObject, Stack<SceneObject>> pools = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SceneObject, bool> poolable = new(ReferenceEqualityComparer.Instance);
     private readonly List<IDrawSource> drawSources = [];
+    /// <summary>How many recent log lines the world keeps (tests read them; older ones go).</summary>
+    public const int LogWindow = 4096;
+
     private readonly List<string> log = [];
     private int? pendingScene;
 
@@ -93,8 +99,9 @@ public sealed class World
 
     internal void RecordLog(string line)
     {
-        if (log.Count > 100_000)
-            log.RemoveRange(0, 50_000);
+        // A window of the latest lines: a long session must not keep every line since the start.
+        if (log.Count >= LogWindow)
+            log.RemoveAt(0);
         log.Add(line);
     }
 
@@ -335,7 +342,7 @@ public sealed class World
         if (delaySeconds <= 0)
             Destroy(target);
         else
-            delayedDestroy.Add((target, Clock.TimeAsDouble + delaySeconds));
+            delayedDestroy.Add((target, Clock.TimeAsDouble + delaySeconds, (target as SceneObject)?.spawnGeneration ?? 0));
     }
 
     /// <summary>Destroys at once; for tools and tests, never from inside a hook loop.</summary>
@@ -357,8 +364,12 @@ public sealed class World
             // to close the gaps, instead of shifting the list once per removal.
             var now = Clock.TimeAsDouble;
             for (var i = delayedDestroy.Count - 1; i >= 0; i--)
-                if (delayedDestroy[i].At <= now)
-                    Destroy(delayedDestroy[i].Target);
+            {
+                var (target, at, generation) = delayedDestroy[i];
+                // A pooled object back in play after the destroy was asked for is another life: leave it be.
+                if (at <= now && (target is not SceneObject o || o.spawnGeneration == generation))
+                    Destroy(target);
+            }
             var kept = 0;
             for (var i = 0; i < delayedDestroy.Count; i++)
                 if (delayedDestroy[i].At > now)
@@ -368,15 +379,16 @@ public sealed class World
         // Destroy hooks may destroy more; keep going until nothing is pending.
         while (pendingDestroy.Count > 0)
         {
-            var batch = pendingDestroy.ToArray();
-            pendingDestroy.Clear();
-            foreach (var t in batch)
+            // Two lists taking turns rather than a copy a frame: a battle destroys bullets every frame.
+            (pendingDestroy, destroying) = (destroying, pendingDestroy);
+            foreach (var t in destroying)
             {
                 if (t is SceneObject o)
                     DestroyObjectNow(o);
                 else if (t is Component c)
                     DestroyComponentNow(c);
             }
+            destroying.Clear();
         }
         if (pendingScene is int index)
         {
@@ -393,6 +405,11 @@ public sealed class World
     {
         if (o.IsDestroyed)
             return;
+        if (o.poolTemplate is { } template && o.Transform.parent is null && !loadingScene)
+        {
+            Park(o, template);
+            return;
+        }
         foreach (var child in o.Transform.children.ToArray())
             DestroyObjectNow(child.SceneObject);
         foreach (var c in o.components.ToArray())
@@ -455,9 +472,19 @@ public sealed class World
     {
         MakeCurrent();
         CompactRoots();
-        foreach (var o in roots.ToArray())
-            if (!o.KeepAlive)
-                DestroyObjectNow(o);
+        // A scene's copies end with it; the pools start afresh (their templates may be the old scene's objects).
+        loadingScene = true;
+        try
+        {
+            foreach (var o in roots.ToArray())
+                if (!o.KeepAlive)
+                    DestroyObjectNow(o);
+        }
+        finally
+        {
+            loadingScene = false;
+        }
+        pools.Clear();
         ActiveSceneIndex = buildIndex;
         SceneLoadCount++;
         Scenes.Build(buildIndex, this);
@@ -473,6 +500,76 @@ public sealed class World
     }
 
     // ---- Copies and look-ups ---------------------------------------------------------------------------
+
+    private bool loadingScene;
+
+    /// <summary>
+    /// Like <see cref="Instantiate(SceneObject, Vector3, Quaternion, Transform?)"/> at the root, but reuses a
+    /// destroyed copy of the same template when there is one: for things made and destroyed by the thousand
+    /// (bullets). The copy is exactly what a new one would be — the template's values, Awake, OnEnable and
+    /// Start again — and destroying it runs OnDisable and OnDestroy as for any object, then keeps it for the
+    /// next spawn. Templates whose components cannot be reset (see <see cref="ResetPlan"/>) are copied anew.
+    /// </summary>
+    public SceneObject Spawn(SceneObject template, Vector3 position, Quaternion rotation)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (pools.TryGetValue(template, out var stack))
+        {
+            while (stack.Count > 0)
+            {
+                var parked = stack.Pop();
+                if (Copier.ResetInto(template, parked, position, rotation))
+                {
+                    parked.spawnGeneration++;
+                    return parked;
+                }
+            }
+        }
+        var copy = Copier.Copy(template, null, position, rotation);
+        if (!poolable.TryGetValue(template, out var canPool))
+            poolable[template] = canPool = TemplateCopier.IsPoolable(template);
+        if (canPool && !copy.IsDestroyed)
+            copy.poolTemplate = template;
+        return copy;
+    }
+
+    /// <summary>Copies waiting in the pool of <paramref name="template"/>, for tests and the benchmarks.</summary>
+    public int PooledCount(SceneObject template) => pools.TryGetValue(template, out var s) ? s.Count : 0;
+
+    /// <summary>Ends a pooled copy's life as destruction would, then keeps it, out of the scene, for the next spawn.</summary>
+    private void Park(SceneObject o, SceneObject template)
+    {
+        // Switching it off runs OnDisable and takes colliders and renderers out of the world, as destruction does.
+        o.SetActive(false);
+        ParkTree(o);
+        o.IsDestroyed = true;
+        o.destroyPending = false;
+        RemoveRoot(o);
+        if (!pools.TryGetValue(template, out var stack))
+            pools[template] = stack = new Stack<SceneObject>();
+        stack.Push(o);
+    }
+
+    private void ParkTree(SceneObject o)
+    {
+        var children = o.Transform.children;
+        for (var i = 0; i < children.Count; i++)
+            ParkTree(children[i].SceneObject);
+        var components = o.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is Behaviour b)
+            {
+                TearDown(b);
+                if (b.startQueued)
+                    pendingStart.Remove(b);
+            }
+            c.destroyed = true;
+            c.destroyPending = false;
+        }
+        o.IsDestroyed = true;
+    }
 
     /// <summary>Copies a template (or a live object) into this world, under <paramref name="parent"/> or at the root.</summary>
     public SceneObject Instantiate(SceneObject template, Transform? parent = null) => Copier.Copy(template, parent, null, null);

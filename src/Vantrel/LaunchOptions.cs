@@ -13,4 +13,6 @@ public sealed record LaunchOptions(
     int? ThenScene = null,
     string? OpenScreen = null,
     string? CacheDir = null,
-    string? PerfLog = null);
+    string? PerfLog = null,
+    bool Verbose = false,
+    bool DataDirGiven = true);

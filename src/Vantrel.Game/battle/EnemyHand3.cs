@@ -23,7 +23,7 @@ public sealed class EnemyHand3 : EnemyHand2
         {
             if (proyectile is not null && pivot_finger is not null)
             {
-                var shot = Objects.Instantiate(proyectile.SceneObject, pivot_finger.Position, pivot_finger.Rotation);
+                var shot = Objects.Spawn(proyectile.SceneObject, pivot_finger.Position, pivot_finger.Rotation);
                 var up = pivot_finger.Up;
                 shot.GetComponent<EnemyProyectile>()?.StartMove(new System.Numerics.Vector2(up.X, up.Y), 6f);
                 Audio_manager.instance?.Play(25);

@@ -36,7 +36,7 @@ public sealed class EnemyP1 : Behaviour
             if (proyectile is null || pts.Length == 0)
                 return;
             var at = pts[BattleRandom.Current.Next(pts.Length)];
-            var shot = Objects.Instantiate(proyectile.SceneObject, at.Position, Quaternion.Identity);
+            var shot = Objects.Spawn(proyectile.SceneObject, at.Position, Quaternion.Identity);
             shot.GetComponent<EnemyProyectile>()?.StartMove(dir, proyectiles_speed);
         }
         else

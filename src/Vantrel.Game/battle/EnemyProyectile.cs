@@ -7,7 +7,7 @@ namespace Vantrel.Game.Battle;
 /// <summary>
 /// An enemy bullet. It is made by copying a template at a point, started at once with <see cref="StartMove(Vector2, float)"/>,
 /// moves in the physics step, and is destroyed by touching the player or when its <see cref="lifespan"/> runs
-/// out. Bullets are never reused. Nothing but the player stops a bullet: it flies on out of the box.
+/// out. A destroyed bullet goes back to its template's pool and comes out of it as new (see World.Spawn). Nothing but the player stops a bullet: it flies on out of the box.
 /// </summary>
 public class EnemyProyectile : Behaviour
 {

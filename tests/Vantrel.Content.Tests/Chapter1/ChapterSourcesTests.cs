@@ -1,26 +1,12 @@
+using Vantrel.Content.Tests.Text;
 using Vantrel.Game.Story;
 using Vantrel.TextTool;
 
 namespace Vantrel.Content.Tests.Chapter1;
 
 /// <summary>Chapter scripts kept in their own folders and joined to their table by the text tool.</summary>
-public sealed class ChapterSourcesTests : IDisposable
+public sealed class ChapterSourcesTests : TempCheckout
 {
-    private readonly string root = Directory.CreateTempSubdirectory("vantrel-chapters-").FullName;
-
-    private string TextDir => Path.Combine(root, "src", "Vantrel.Content", "text");
-
-    private string TablesDir => Path.Combine(root, "src", "Vantrel.Content", "content", "tables");
-
-    public void Dispose() => Directory.Delete(root, recursive: true);
-
-    private void Write(string name, string text)
-    {
-        var path = Path.Combine(TextDir, name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
-
     // D1 with one line of its own (5) in every column, a chapter folder with lines 0 and 1, and a D2 that
     // holds the fixed texts so the project is otherwise clean.
     private void WriteProject(string chapters = "tea D1\n")
@@ -81,11 +67,11 @@ public sealed class ChapterSourcesTests : IDisposable
     public void Exporting_a_table_leaves_the_chapter_lines_in_their_folder()
     {
         WriteProject();
-        Assert.Equal(0, Commands.Build(root));
-        Assert.Equal(0, Commands.Export(root, "D1", null, force: true));
+        Assert.Equal(0, Commands.Build(Root));
+        Assert.Equal(0, Commands.Export(Root, "D1", null, force: true));
 
         Assert.Equal("5 [narrator] own en", File.ReadAllLines(Path.Combine(TextDir, "d1", "en.txt")).Last(l => l.Length > 0 && l[0] != '#'));
         Assert.DoesNotContain(File.ReadAllLines(Path.Combine(TextDir, "d1", "en.txt")), l => l.StartsWith("0 ", StringComparison.Ordinal));
-        Assert.Equal(0, Commands.Build(root)); // and the next build still has every line once
+        Assert.Equal(0, Commands.Build(Root)); // and the next build still has every line once
     }
 }

@@ -7,23 +7,8 @@ namespace Vantrel.Content.Tests.Text;
 /// The one-script-per-chapter form in the text tool: the bracket's picture and background, the script asset
 /// it builds, and the checks every chapter folder is held to.
 /// </summary>
-public sealed class ChapterScriptTests : IDisposable
+public sealed class ChapterScriptTests : TempCheckout
 {
-    private readonly string root = Directory.CreateTempSubdirectory("vantrel-script-").FullName;
-
-    private string TextDir => Path.Combine(root, "src", "Vantrel.Content", "text");
-
-    private string TablesDir => Path.Combine(root, "src", "Vantrel.Content", "content", "tables");
-
-    public void Dispose() => Directory.Delete(root, recursive: true);
-
-    private void Write(string name, string text, string? under = null)
-    {
-        var path = Path.Combine(under ?? TextDir, name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
-
     // A chapter "tea" of three lines in D1, the art its English script names, and a D2 with the fixed texts.
     private const string English =
         "0 [narrator worried @lawn] The lawn is empty.\n" +
@@ -42,9 +27,8 @@ public sealed class ChapterScriptTests : IDisposable
             Write($"d2/{l.Code}.txt", string.Join('\n', TextIndex.All.Select(i => $"{i} [ui] {l.Code} {i}")) + "\n");
             Write($"chapters/tea/{l.Code}.txt", l == TextLanguage.English ? english : other?.Invoke(l) ?? Translated(l));
         }
-        var art = Path.Combine(root, "src", "Vantrel.Content", "content", "art", "story");
         foreach (var name in new[] { "characters/tavione_worried", "characters/tavione_surprised", "characters/hostess_neutral", "backgrounds/lawn" })
-            Write(name + ".svg", "<svg/>", art);
+            Write(name + ".svg", "<svg/>", StoryArtDir);
     }
 
     // Non-Latin columns get their own letters so that the Latin-word rule has nothing to say.
@@ -68,7 +52,7 @@ public sealed class ChapterScriptTests : IDisposable
         WriteProject();
         Assert.DoesNotContain(Check(), p => p.IsError);
 
-        Assert.Equal(0, Commands.Build(root));
+        Assert.Equal(0, Commands.Build(Root));
         Assert.Equal(
             "index\tspeaker\tpicture\tbackground\n" +
             "0\tnarrator\ttavione_worried\tlawn\n" +
@@ -77,7 +61,7 @@ public sealed class ChapterScriptTests : IDisposable
             "3\thostess\t\t\n",
             File.ReadAllText(Path.Combine(TablesDir, "D1.script.tsv")));
         Assert.False(File.Exists(Path.Combine(TablesDir, "D2.script.tsv")));
-        Assert.Equal(0, Commands.Check(root, verbose: false));
+        Assert.Equal(0, Commands.Check(Root, verbose: false));
     }
 
     [Theory]

@@ -25,7 +25,7 @@ public static class TeaShots
         copy = null;
         if (template is null)
             return null;
-        copy = Objects.Instantiate(template, position, Quaternion.Identity);
+        copy = Objects.Spawn(template, position, Quaternion.Identity);
         var bullet = copy.GetComponent<EnemyProyectile>();
         bullet?.StartMove(dir, speed);
         return bullet;
