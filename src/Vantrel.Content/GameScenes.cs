@@ -19,10 +19,24 @@ public static class GameScenes
         r.Register(Scenes.Chapter3.ChapterThree.Room, "chapter 3: inside the wardrobe", Scenes.Chapter3.RoomScene.Build);
         r.Register(Scenes.Chapter3.ChapterThree.DressUp, "chapter 3: the dress-up game", Scenes.Chapter3.DressUpScene.Build);
         r.Register(Scenes.Chapter3.ChapterThree.HeartGate, "chapter 3: the heart gate", Scenes.Chapter3.HeartGateScene.Build);
+        r.Register(Scenes.Chapter4.ChapterFour.Gates, "chapter 4: the gates", Scenes.Chapter4.GatesScene.Build);
+        r.Register(Scenes.Chapter4.ChapterFour.Roulette, "chapter 4: the roulette", Scenes.Chapter4.RouletteScene.Build);
+        r.Register(Scenes.Chapter4.ChapterFour.Carousel, "chapter 4: the carousel", Scenes.Chapter4.CarouselScene.Build);
+        r.Register(Scenes.Chapter4.ChapterFour.Epilogue, "chapter 4: morning", Scenes.Chapter4.FairEpilogueScene.Build);
         r.Register(72, "first run", Scenes.FirstRunScene.Build);
         r.Register(Battle.PracticeArenaScene.Index, "practice arena", Battle.PracticeArenaScene.Build);
         r.Register(Battle.SkinMenuScene.Index, "skin menu", Battle.SkinMenuScene.Build);
         r.Register(Battle.Tea.TeaPartyBattleScene.Index, "tea-party battle", Battle.Tea.TeaPartyBattleScene.Build);
+        r.Register(Battle.Love.LoveBattleScene.Index, "love battle", Battle.Love.LoveBattleScene.Build);
+        r.Register(Battle.Tower.CriticsBattleScene.Index, "the twins' battle", Battle.Tower.CriticsBattleScene.Build);
+        r.Register(Battle.Tower.NunBattleScene.Index, "the Nun's battle", Battle.Tower.NunBattleScene.Build);
+        r.Register(Scenes.Chapter6.ChapterSix.Gallery, "chapter 6: the gallery", Scenes.Chapter6.GalleryScene.Build);
+        r.Register(Scenes.Chapter6.ChapterSix.Verdict, "chapter 6: the verdict", Scenes.Chapter6.VerdictScene.Build);
+        r.Register(Scenes.Chapter6.ChapterSix.Epilogue, "chapter 6: epilogue", Scenes.Chapter6.CriticsEpilogueScene.Build);
+        r.Register(Scenes.Chapter7.ChapterSeven.TowerBase, "chapter 7: the tower door and the stairs", Scenes.Chapter7.TowerBaseScene.Build);
+        r.Register(Scenes.Chapter7.ChapterSeven.Belfry, "chapter 7: the belfry", Scenes.Chapter7.BelfryScene.Build);
+        r.Register(Scenes.Chapter7.ChapterSeven.Epilogue, "chapter 7: epilogue", Scenes.Chapter7.TowerEpilogueScene.Build);
+        r.Register(Scenes.Chapter6.ChapterSix.RoseNailing, "chapter 6: the rose-nailing game", Scenes.Chapter6.RoseNailingScene.Build);
         r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
 
         // Development stills of the screen filters and effects (--scene 900 to 908).

@@ -34,9 +34,12 @@ public sealed class ContinuePoint : Behaviour
         gm.eventos_int[IntIndex.ContinueScene].value = world.ActiveSceneIndex;
     }
 
-    /// <summary>Makes <paramref name="scene"/> the one to continue in (a scene about to be entered); saved with the next save.</summary>
+    /// <summary>Makes <paramref name="scene"/> the one to continue in (a scene about to be entered, if the build has it); saved with the next save.</summary>
     public static void Set(int scene)
     {
+        // A scene this build lacks would send Continue back to the story's first scene: keep the one stored.
+        if (World.CurrentOrNull is { } world && !world.Scenes.Contains(scene))
+            return;
         if (Game_Manager.instance is { } gm && gm.eventos_int.Count > IntIndex.ContinueScene)
             gm.eventos_int[IntIndex.ContinueScene].value = scene;
     }
