@@ -77,6 +77,10 @@ public class ChapterOnePlayTests
             Assert.Equal(d.Manager.dialogues!.GetDialogues2(TextIndex.ChapterComplete), card.heading!.text);
             host.RunSeconds(card.guard_seconds + 0.1f);
             d.Tap(Key.Space);
+            // On into the next chapter; then to the main menu, as from its pause panel.
+            Assert.True(host.RunUntil(() => d.Scene == ChapterOne.NextChapter, 120));
+            host.RunSeconds(0.5f);
+            d.World.LoadScene(MainMenuScene.Index);
             Assert.True(host.RunUntil(() => d.Scene == MainMenuScene.Index, 120));
             host.RunSeconds(0.8f);
 
@@ -102,11 +106,10 @@ public class ChapterOnePlayTests
             Assert.True(Named(d.World, "done_mark").ActiveSelf);
             d.Tap(Key.Escape);
 
-            // Continue never plays the epilogue again: the chapter select, as the next chapter is not written.
+            // Continue never plays the epilogue again: it goes on in the next chapter.
             Named(d.World, "continue").GetComponent<Button>()!.onClick.Invoke();
             host.RunFrames(2);
-            Assert.Equal(MainMenuScene.Index, d.Scene);
-            Assert.NotNull(d.World.FindObjectOfType<UI_SelectorLevel>());
+            Assert.Equal(ChapterOne.NextChapter, d.Scene);
         }
         if (Directory.Exists(cloud))
             Directory.Delete(cloud, recursive: true);

@@ -22,8 +22,8 @@ public class EndingCardTests
     private const int EndingScene = 500;
     private const int ChapterEndScene = 501;
 
-    /// <summary>Where the next chapter would start; not in this build.</summary>
-    private const int NextChapter = 30;
+    /// <summary>Where a next chapter would start; no scene of the build.</summary>
+    private const int NextChapter = 899;
 
     private static void Scenes(SceneRegistry r)
     {

@@ -17,8 +17,8 @@ public static class ChapterOne
     /// <summary>The tea-party battle, where the last question's "no" leads (its build index; the battle fills it).</summary>
     public const int TeaPartyBattle = 20;
 
-    /// <summary>Where the chapter's good end leads: the first scene of chapter 2 (the chapter select until it is built).</summary>
-    public const int NextChapter = 30;
+    /// <summary>Where the chapter's good end leads: chapter 2's first scene, the hedge maze's garden gate.</summary>
+    public const int NextChapter = Chapter2.ChapterTwo.GardenGate;
 
     /// <summary>Line of D1 with the chapter's title.</summary>
     public const int TitleText = 90;

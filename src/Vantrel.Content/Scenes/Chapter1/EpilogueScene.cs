@@ -29,7 +29,7 @@ public static class EpilogueScene
             s.ScriptLine(invitationLine),
             .. s.Script(269, 270),
             // The chapter is done, and with it the extras open (the practice arena, the skins): "Chapter
-            // complete", then the next chapter when it exists, the chapter select until then.
+            // complete", then on into chapter 2, the hedge maze's garden gate.
             s.ChapterComplete(ChapterDone, NextChapter, before: h => h
                 .Add(s.Actions, static a => a.StopPlayTime())
                 .Add(s.Actions, FlagIndex.ExtrasUnlocked, static (a, f) => a.SetEventTrue(f))),
