@@ -36,5 +36,9 @@ public static class ChapterCatalogue
         new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4], []),
         new(TextIndex.ChapterNames + 5, MenuArt.ChapterIcons[5], []),
         new(TextIndex.ChapterNames + 6, MenuArt.ChapterIcons[6], []),
+        new(Scenes.LastNight.LastNight.ChapterName, Scenes.LastNight.LastNight.Icon,
+        [
+            new(Scenes.LastNight.LastNight.EpisodeName, Scenes.LastNight.LastNight.Night, Scenes.LastNight.LastNight.UnlockedBy),
+        ]),
     ];
 }
