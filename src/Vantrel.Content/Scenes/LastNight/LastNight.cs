@@ -1,4 +1,3 @@
-using Vantrel.Content.Scenes.Chapter1;
 using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Content.Scenes.LastNight;
@@ -33,10 +32,10 @@ public static class LastNight
     public static readonly Sprite Icon = Sprite.FromArt("art/ui/chapter_icons/ch15d_last_night.svg", 256, 256);
 
     /// <summary>
-    /// The flag that opens the last night on the chapter select. Until the chapters between are in the build
-    /// it is the end of the first chapter, so the finale can be played; the chapter before it takes this over.
+    /// The flag that opens the last night on the chapter select: the end of the bell tower. The chapters
+    /// written between the two take this over as they arrive.
     /// </summary>
-    public const int UnlockedBy = ChapterOne.ChapterDone;
+    public const int UnlockedBy = Chapter7.ChapterSeven.ChapterDone;
 
     public const int EndingGoesHome = 136;
     public const int EndingStays = 137;
