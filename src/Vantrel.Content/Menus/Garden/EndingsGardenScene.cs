@@ -40,6 +40,17 @@ public static class EndingsGardenScene
         var c = canvas.Transform;
         Hud.Picture("Garden", c, new RectF(0, 0, 1920, 1080), StoryArt.Background("endings_garden"));
         Hud.Label("Title", c, new RectF(460, 36, 1000, 90), EndingGarden.TitleText, 60f, Hud.Paper);
+        // Two big paper flowers either side of the title, one handed its picture, one finding its own.
+        var left = Hud.Picture("Title flower left", c, new RectF(330, 30, 110, 110), Flower, Color.FromBytes(0xd9, 0xc3, 0xe6));
+        canvas.AddComponent<RotateFlower>(r =>
+        {
+            r.flower_sprite = left;
+            r.speed_rotation = 8f;
+        });
+        CentrePivot(left);
+        var right = Hud.Picture("Title flower right", c, new RectF(1480, 30, 110, 110), Flower, Color.FromBytes(0xf0, 0xd6, 0xdc));
+        CentrePivot(right);
+        right.SceneObject.AddComponent<RotateSprite>(r => r.speed_rotation = -8f);
         var count = Hud.Label("Count", c, new RectF(560, 122, 800, 50), -1, 32f, Hud.Paper);
         // The hook is wired as the component is made, so its first enabling already writes the count.
         canvas.AddComponent<OnEnableHook>(h => h.onEnable.Add(presentation.Actions, count, static (a, l) => a.SetEndingsText(l)));
@@ -74,8 +85,7 @@ public static class EndingsGardenScene
         // A soft ring behind the flower that lights only while it has the focus.
         var ring = Hud.Picture("Ring", cell.Transform, new RectF(4, 4, 152, 152), Flower, Color.White, raycast: true);
         var picture = Hud.Picture("Flower", cell.Transform, new RectF(16, 16, FlowerSize, FlowerSize), Flower);
-        // Turned about its middle, so it spins in place instead of swinging round its corner.
-        ((RectTransform)picture.Transform).Place(new Vector2(0, 1), new Vector2(80, -80), new Vector2(FlowerSize, FlowerSize), new Vector2(0.5f, 0.5f));
+        CentrePivot(picture);
         var label = Hud.Label("Number", cell.Transform, new RectF(40, 50, 80, 60), -1, 40f, Hud.Paper);
         label.text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Hud.Picture("Stem", cell.Transform, new RectF(76, 150, 8, 40), null, Color.FromBytes(0x2f, 0x4a, 0x3c));
@@ -107,5 +117,13 @@ public static class EndingsGardenScene
         cell.AddComponent<OnSelectHook>().onSelect.Add(captions, flower, static (c, f) => c.Show(f));
         cell.AddComponent<SelectOnPointer>();
         return button;
+    }
+
+    // Turned about its middle, so a flower spins in place instead of swinging round its corner.
+    private static void CentrePivot(Image picture)
+    {
+        var t = (RectTransform)picture.Transform;
+        var size = t.sizeDelta;
+        t.Place(new Vector2(0, 1), new Vector2(t.anchoredPosition.X + size.X / 2, t.anchoredPosition.Y - size.Y / 2), size, new Vector2(0.5f, 0.5f));
     }
 }

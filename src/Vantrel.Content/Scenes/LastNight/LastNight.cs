@@ -37,6 +37,9 @@ public static class LastNight
     /// </summary>
     public const int UnlockedBy = Chapter7.ChapterSeven.ChapterDone;
 
+    /// <summary>Set and saved as the last night opens: the player has reached the end of the story.</summary>
+    public const int Reached = 290;
+
     public const int EndingGoesHome = 136;
     public const int EndingStays = 137;
     public const int EndingSweetDreams = 138;

@@ -2,6 +2,7 @@ using Vantrel.Content.Audio;
 using Vantrel.Content.Scenes.Story;
 using Vantrel.Engine;
 using Vantrel.Game.Core;
+using Vantrel.Game.Minigames;
 using Vantrel.Game.Story;
 using static Vantrel.Content.Scenes.LastNight.LastNight;
 
@@ -35,6 +36,7 @@ public static class LastNightScene
         if (!StoryScene.Begin(world, EpisodeText.E3, TitleText, MusicCatalogue.Menu, out var s))
             return;
         s.Ui.use_next_events = true;
+        new SceneObject("Reached").AddComponent<AreaData>(a => a.index_event = Reached);
         s.OnLine(1601, h => h.Add(s.Actions, static a => a.SaveGame()));
         s.OnLine(1673, h => h.Add(s.Actions, static a => a.SaveGame()));
 
