@@ -23,6 +23,7 @@ public static class ExtrasScreen
         (TextIndex.ExtrasGallery, -1),
         (TextIndex.ExtrasPhotoMode, -1),
         (TextIndex.ExtrasSkins, Battle.SkinMenuScene.Index),
+        (Garden.EndingGarden.TitleText, Garden.EndingsGardenScene.Index),
     ];
 
     public static SceneObject Template(MenuContext ctx)
@@ -42,7 +43,9 @@ public static class ExtrasScreen
         for (var i = 0; i < Items.Length; i++)
         {
             var (name, scene) = Items[i];
-            var rect = new RectF(i % 2 == 0 ? 250 : 830, 340 + i / 2 * 220, 480, 110);
+            // Two columns; an odd card out (the garden) sits centred on its own row.
+            var alone = i == Items.Length - 1 && i % 2 == 0;
+            var rect = new RectF(alone ? 540 : i % 2 == 0 ? 250 : 830, 320 + i / 2 * 180, 480, 110);
             if (scene < 0 || !ctx.World.Scenes.Contains(scene))
             {
                 var soon = kit.Node($"extra_{i + 1}", t, rect);
