@@ -1,0 +1,26 @@
+using System.Numerics;
+using Vantrel.Engine;
+
+namespace Vantrel.Game.Minigames;
+
+/// <summary>
+/// Keeps a flat paper figure turned towards the viewer, upright, so it never shows its thin edge or its back.
+/// It turns about the vertical axis only: figures stand on the ground like stage flats.
+/// </summary>
+public sealed class PaperCutOut : Behaviour
+{
+    /// <summary>Whom to face; the walker's camera when not set.</summary>
+    public Transform? viewer;
+
+    protected override void LateUpdate()
+    {
+        var eye = viewer ?? PlayerMovement.instance?.GetComponent<FirstPersonCamera>()?.camTransform;
+        if (eye is null)
+            return;
+        var away = Transform.Position - eye.Position;
+        if (away.X * away.X + away.Z * away.Z < 1e-6f)
+            return;
+        // A flat picture reads the right way round when its forward points away from the eye.
+        Transform.Rotation = Mathf.Euler(0f, MathF.Atan2(away.X, away.Z) * Mathf.Rad2Deg, 0f);
+    }
+}
