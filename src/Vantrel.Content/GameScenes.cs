@@ -19,6 +19,11 @@ public static class GameScenes
         r.Register(Battle.PracticeArenaScene.Index, "practice arena", Battle.PracticeArenaScene.Build);
         r.Register(Battle.SkinMenuScene.Index, "skin menu", Battle.SkinMenuScene.Build);
         r.Register(Battle.Tea.TeaPartyBattleScene.Index, "tea-party battle", Battle.Tea.TeaPartyBattleScene.Build);
+        r.Register(Battle.Alice.AliceBattleScene.Index, "Alice battle", Battle.Alice.AliceBattleScene.Build);
+        r.Register(Scenes.Chapter5.ChapterFive.Corner, "chapter 5: the corner", Scenes.Chapter5.CornerScene.Build);
+        r.Register(Scenes.Chapter5.ChapterFive.Walk, "chapter 5: the Looking Street", Scenes.Chapter5.StreetScene.Build);
+        r.Register(Scenes.Chapter5.ChapterFive.Square, "chapter 5: the mirror square", Scenes.Chapter5.SquareScene.Build);
+        r.Register(Scenes.Chapter5.ChapterFive.Epilogue, "chapter 5: epilogue", Scenes.Chapter5.EpilogueScene.Build);
         r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
 
         // Development stills of the screen filters and effects (--scene 900 to 908).

@@ -33,7 +33,15 @@ public static class ChapterCatalogue
         new(TextIndex.ChapterNames + 1, MenuArt.ChapterIcons[1], []),
         new(TextIndex.ChapterNames + 2, MenuArt.ChapterIcons[2], []),
         new(TextIndex.ChapterNames + 3, MenuArt.ChapterIcons[3], []),
-        new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4], []),
+        new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4],
+        [
+            // Opened by chapter 4's end (ChapterFive.UnlockedBy); the later episodes once this chapter is done.
+            new(Scenes.Chapter5.StreetText.EpisodeCorner, Scenes.Chapter5.ChapterFive.Corner, Scenes.Chapter5.ChapterFive.UnlockedBy),
+            new(Scenes.Chapter5.StreetText.EpisodeStreet, Scenes.Chapter5.ChapterFive.Walk, Scenes.Chapter5.ChapterFive.ChapterDone),
+            new(Scenes.Chapter5.StreetText.EpisodeSquare, Scenes.Chapter5.ChapterFive.Square, Scenes.Chapter5.ChapterFive.ChapterDone),
+            new(Scenes.Chapter5.StreetText.EpisodeEpilogue, Scenes.Chapter5.ChapterFive.Epilogue, Scenes.Chapter5.ChapterFive.ChapterDone),
+        ],
+        new Boss(Battle.Alice.AliceArt.Icon, Scenes.Chapter5.ChapterFive.BeatenEasy, Scenes.Chapter5.ChapterFive.BeatenNormal, Scenes.Chapter5.ChapterFive.BeatenHard)),
         new(TextIndex.ChapterNames + 5, MenuArt.ChapterIcons[5], []),
         new(TextIndex.ChapterNames + 6, MenuArt.ChapterIcons[6], []),
     ];

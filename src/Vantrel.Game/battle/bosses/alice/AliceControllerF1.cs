@@ -18,8 +18,6 @@ public sealed class AliceControllerF1 : BossPhase
     /// <summary>Butterflies per wave.</summary>
     public const int Butterflies = 4;
 
-    /// <summary>Height at which butterflies appear, under the arena.</summary>
-    public const float ButterflyStart = -5f;
 
     public AliceBossAttackF1[] alices = [];
     public SceneObject? butterfly;
@@ -31,6 +29,9 @@ public sealed class AliceControllerF1 : BossPhase
 
     /// <summary>Seconds of real time between two butterflies of a wave.</summary>
     public float time_between = 0.5f;
+
+    /// <summary>Height at which butterflies appear, under the arena.</summary>
+    public float start_y = -5f;
 
     /// <summary>The figure that fired last, for the scene's look and the tests.</summary>
     public AliceBossAttackF1? LastFigure { get; private set; }
@@ -52,7 +53,7 @@ public sealed class AliceControllerF1 : BossPhase
             if (butterfly is not null)
             {
                 var x = BattleRandom.Range(range_instance.X, range_instance.Y);
-                Objects.Spawn(butterfly, new Vector3(x, ButterflyStart, 0f), Quaternion.Identity);
+                Objects.Spawn(butterfly, new Vector3(x, start_y, 0f), Quaternion.Identity);
             }
             yield return new WaitForSecondsRealtime(time_between);
         }
