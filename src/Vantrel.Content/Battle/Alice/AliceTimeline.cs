@@ -34,12 +34,16 @@ public static class AliceTimeline
         return clip;
     }
 
-    // The figures sway about their hinges, wider and faster phase by phase; the outer two mirror each other.
+    /// <summary>How far the outer figures lean in towards the box at rest, so their glass falls into it.</summary>
+    public const float OuterLean = 40f;
+
+    // The figures sway about their hinges, wider and faster phase by phase; the outer two lean in towards the
+    // box and mirror each other.
     private static AnimationClip Sweep(AnimationClip clip, float seconds, float degrees)
     {
-        clip.Angle("Figures/left", [(0f, -degrees), (seconds / 2, degrees), (seconds, -degrees)]);
+        clip.Angle("Figures/left", [(0f, OuterLean - degrees), (seconds / 2, OuterLean + degrees * 0.5f), (seconds, OuterLean - degrees)]);
         clip.Angle("Figures/centre", [(0f, 0f), (seconds / 4, degrees), (seconds * 3 / 4, -degrees), (seconds, 0f)]);
-        clip.Angle("Figures/right", [(0f, degrees), (seconds / 2, -degrees), (seconds, degrees)]);
+        clip.Angle("Figures/right", [(0f, degrees - OuterLean), (seconds / 2, -OuterLean - degrees * 0.5f), (seconds, degrees - OuterLean)]);
         return clip.Position2D("Picture", [(0f, Vector2.Zero), (seconds / 2, new Vector2(0f, 0.2f)), (seconds, Vector2.Zero)]);
     }
 

@@ -25,7 +25,7 @@ public static class StreetGeometry
     public const float Far = 58f;
 
     /// <summary>The big mirror across the street, just behind the start.</summary>
-    public const float MirrorZ = -1.5f;
+    public const float MirrorZ = -2f;
 
     public const float TextureSpan = 2.5f;
 

@@ -72,7 +72,7 @@ public static class StreetScene
         var canvas = new SceneObject("StreetCanvas", null, ui: true);
         canvas.AddComponent<Canvas>(c => c.sortingOrder = 5);
         var walker = Walker(ui.depth - 1);
-        var toysLabel = Label("toys", canvas.Transform, new Vector2(250, 1030), new Vector2(420, 50), 32, Cream, align: TextAlign.MiddleLeft);
+        var toysLabel = Label("toys", canvas.Transform, new Vector2(1680, 1030), new Vector2(420, 50), 32, Cream, align: TextAlign.MiddleRight);
 
         var walkObject = new SceneObject("StreetWalk");
         var toys = Toys();
@@ -124,11 +124,14 @@ public static class StreetScene
         Mesh("far wall", level.Transform, StreetGeometry.EndWall(StreetGeometry.Far, -1, "far wall"), new Material { Name = "far wall", Texture = StreetArt.Roof });
         Mesh("square wall", level.Transform, StreetGeometry.EndWall(StreetGeometry.Near, 1, "square wall"), new Material { Name = "square wall", Texture = StreetArt.HouseSide });
 
-        // Mirrors on every other front, alternating sides, facing the street; the big one across it.
+        // Mirrors on the fronts that lean back (a front leaning over the street would swallow one), alternating
+        // sides, facing the street; the big one across it.
         var i = 0;
         for (var z = StreetGeometry.Near; z < StreetGeometry.Far - 0.01f; z += StreetGeometry.HouseLength, i++)
         {
-            var side = i % 2 == 0 ? -1f : 1f;
+            if (i % 2 == 0)
+                continue;
+            var side = i / 2 % 2 == 0 ? -1f : 1f;
             var m = Cutout("mirror", StreetArt.Mirror, new Vector3(side * (StreetGeometry.HalfWidth - 0.08f), 0.8f, z + StreetGeometry.HouseLength / 2), facing: false);
             m.Transform.Rotation = Mathf.Euler(0, side * 90f, 0);
         }
