@@ -24,7 +24,7 @@ public static class AliceBattleScene
     public const int Index = ChapterFive.AliceBattle;
 
     /// <summary>Alice's hit points: element 0 on easy and normal, element 1 on hard.</summary>
-    public static readonly int[] AliceLife = [400, 540];
+    public static readonly int[] AliceLife = [360, 520];
 
     public static readonly int[] BreathSpeed = [12, 8];
     public static readonly int[] BreathRecovery = [22, 16];

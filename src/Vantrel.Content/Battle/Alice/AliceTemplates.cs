@@ -12,7 +12,7 @@ namespace Vantrel.Content.Battle.Alice;
 public static class AliceTemplates
 {
     /// <summary>Fear a shard adds on normal and hard.</summary>
-    public const int GlassDamage = 5;
+    public const int GlassDamage = 6;
 
     /// <summary>Shards fly straight on and are gone once well out of the box.</summary>
     public static SceneObject Glass { get; } = TeaPartyTemplates.Bullet("glass shard", AliceArt.Glass, 0.15f, GlassDamage, faceFlight: true, static b =>

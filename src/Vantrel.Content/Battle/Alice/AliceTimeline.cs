@@ -95,29 +95,31 @@ public static class AliceTimeline
         return c;
     }
 
-    /// <summary>Phase 1, "Which way?": short bursts from one figure at a time, one long spray, one butterfly wave.</summary>
-    public static AnimatorController PhaseOne { get; } = Loop("alice1", new AnimationClip("alice1", 6f, loop: true)
-        .Event(0.5f, nameof(AliceControllerF1.CallShoot2))
-        .Event(1.7f, nameof(AliceControllerF1.CallShoot2))
-        .Event(2.8f, nameof(AliceControllerF1.StartButterflyWave))
-        .Event(4.3f, nameof(AliceControllerF1.CallShoot)));
+    // A loop of attacks: (time, entry point) pairs. Two calls a moment apart send two figures, drawn apart, at once.
+    private static AnimatorController Attacks(string name, float seconds, params (float At, string Call)[] calls)
+    {
+        var clip = new AnimationClip(name, seconds, loop: true);
+        foreach (var (at, call) in calls)
+            clip.Event(at, call);
+        return Loop(name, clip);
+    }
 
-    /// <summary>Phase 2, "This way, that way": long sprays as the figures swing, short bursts between them.</summary>
-    public static AnimatorController PhaseTwo { get; } = Loop("alice2", new AnimationClip("alice2", 6f, loop: true)
-        .Event(0.4f, nameof(AliceControllerF1.CallShoot))
-        .Event(2.3f, nameof(AliceControllerF1.StartButterflyWave))
-        .Event(3.0f, nameof(AliceControllerF1.CallShoot))
-        .Event(4.7f, nameof(AliceControllerF1.CallShoot2))
-        .Event(5.3f, nameof(AliceControllerF1.CallShoot2)));
+    private const string Long = nameof(AliceControllerF1.CallShoot);
+    private const string Short = nameof(AliceControllerF1.CallShoot2);
+    private const string Butterflies = nameof(AliceControllerF1.StartButterflyWave);
 
-    /// <summary>Phase 3, "No way at all": two figures often firing at once, butterflies in every loop.</summary>
-    public static AnimatorController PhaseThree { get; } = Loop("alice3", new AnimationClip("alice3", 5f, loop: true)
-        .Event(0.3f, nameof(AliceControllerF1.CallShoot))
-        .Event(1.2f, nameof(AliceControllerF1.CallShoot2))
-        .Event(2.0f, nameof(AliceControllerF1.StartButterflyWave))
-        .Event(2.6f, nameof(AliceControllerF1.CallShoot))
-        .Event(3.7f, nameof(AliceControllerF1.CallShoot))
-        .Event(4.4f, nameof(AliceControllerF1.CallShoot2)));
+    /// <summary>Phase 1, "Which way?": one figure at a time, long sprays and short bursts, one butterfly wave a loop.</summary>
+    public static AnimatorController PhaseOne { get; } = Attacks("alice1", 4f,
+        (0.2f, Long), (1.0f, Short), (1.5f, Short), (2.2f, Butterflies), (2.4f, Long), (3.2f, Short), (3.3f, Short));
+
+    /// <summary>Phase 2, "This way, that way": two figures at once as they swing.</summary>
+    public static AnimatorController PhaseTwo { get; } = Attacks("alice2", 4f,
+        (0.2f, Long), (0.25f, Long), (1.4f, Short), (1.45f, Short), (2.0f, Butterflies), (2.4f, Long), (3.0f, Short), (3.5f, Short));
+
+    /// <summary>Phase 3, "No way at all": pairs of figures all through the loop, butterflies in every loop.</summary>
+    public static AnimatorController PhaseThree { get; } = Attacks("alice3", 4f,
+        (0.1f, Long), (0.15f, Long), (0.9f, Short), (0.95f, Short), (1.5f, Long), (2.0f, Butterflies), (2.2f, Long), (2.25f, Long),
+        (3.0f, Short), (3.05f, Short), (3.5f, Short));
 
     private static AnimatorController Loop(string name, AnimationClip clip)
     {

@@ -11,15 +11,17 @@ using Vantrel.Game.Core;
 namespace Vantrel.Content.Tests.Battle.Tea;
 
 /// <summary>
-/// The tea party as a player reaches it: the real build started at scene 0, the difficulty chosen, then
-/// scene 20. <see cref="Play"/> is a scripted player on a pad: it dodges what it can see coming, fires at the
+/// A boss fight as a player reaches it: the real build started at scene 0, the difficulty chosen, then the
+/// battle's scene (the tea party's 20 unless told otherwise). <see cref="Play"/> is a scripted player on a pad: it dodges what it can see coming, fires at the
 /// Hostess part of the time and breathes when it can, with a reaction time and a view of its surroundings
 /// that an average player might have.
 /// </summary>
 internal sealed class TeaPartyRun : IDisposable
 {
-    public TeaPartyRun(int difficulty = 0, int seed = 7, Action<SceneRegistry>? extraScenes = null, bool extraAnimations = true)
+    public TeaPartyRun(int difficulty = 0, int seed = 7, Action<SceneRegistry>? extraScenes = null, bool extraAnimations = true,
+        int scene = TeaPartyBattleScene.Index, Vector2? target = null)
     {
+        Target = target ?? new Vector2(0, 4.6f);
         Install = new Install();
         Install.PlayAndSave(gm =>
         {
@@ -29,11 +31,14 @@ internal sealed class TeaPartyRun : IDisposable
         });
         Host = Install.Start(0, extraScenes);
         Host.RunFrames(2);
-        World.LoadScene(TeaPartyBattleScene.Index);
+        World.LoadScene(scene);
         Host.Step();
         BattleRandom.Seed(World, seed);
         Pad = Host.Input.Gamepad();
     }
+
+    /// <summary>Where the boss is hit: the player aims its flowers there.</summary>
+    public Vector2 Target { get; }
 
     public Install Install { get; }
 
@@ -93,7 +98,7 @@ internal sealed class TeaPartyRun : IDisposable
             Pad[GamepadAxis.LeftX] = move.X;
             Pad[GamepadAxis.LeftY] = move.Y;
             var firing = Seconds % 4f < 4f * fireShare;
-            var aim = firing ? Vector2.Normalize(new Vector2(0, 4.6f) - Player.Transform.Position2D) : Vector2.Zero;
+            var aim = firing ? Vector2.Normalize(Target - Player.Transform.Position2D) : Vector2.Zero;
             Pad[GamepadAxis.RightX] = aim.X;
             Pad[GamepadAxis.RightY] = aim.Y;
             if (Fear.puede_respirar && Fear.miedo > 15)
