@@ -29,7 +29,8 @@ namespace Vantrel.Bench;
 /// </summary>
 public sealed class BenchmarkBattle : IBenchmark
 {
-    private const int RingPoints = 50;
+    // A bullet lives 4 s, 200 steps: a ring of N/200 points fired every step keeps about N alive.
+    private static int RingPoints => Math.Max(1, BenchOptions.Bullets / 200);
     private const int WarmupSteps = 600;
     private const int MeasuredSteps = 1500;
     private const float Step = 0.02f;
@@ -102,6 +103,7 @@ public sealed class BenchmarkBattle : IBenchmark
         var (bytesEmpty, _) = Steady(host, hat, ring, 0);
         return
         [
+            new("bullets", BenchOptions.Bullets),
             new("bullets_alive", live),
             new("bullets_made_per_step", created),
             new("ms_per_step_median", Measure.Percentile(steps, 50)),

@@ -10,11 +10,28 @@ var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .OrderBy(b => b.Name)
     .ToList();
 
+// A child run of the game itself, for the benchmarks that measure a whole process (memory).
+if (args.Length > 0 && args[0] == BenchmarkMemory.GameChild)
+    return BenchmarkMemory.RunGame(args[1..]);
+if (args.Length > 0 && args[0] == BenchmarkMemory.MinimalChild)
+    return BenchmarkMemory.RunMinimal();
+
+var bulletsAt = Array.IndexOf(args, "--bullets");
+if (bulletsAt >= 0)
+{
+    if (bulletsAt + 1 >= args.Length || !int.TryParse(args[bulletsAt + 1], out var bullets) || bullets is < 100 or > 200_000)
+    {
+        Console.Error.WriteLine("--bullets takes a number from 100 to 200000");
+        return 2;
+    }
+    BenchOptions.Bullets = bullets;
+    args = [.. args.Take(bulletsAt), .. args.Skip(bulletsAt + 2)];
+}
 var names = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToList();
 var json = args.Contains("--json");
 if (names.Count == 0 || names.Contains("--help"))
 {
-    Console.WriteLine("usage: Vantrel.Bench NAME|all [--json]");
+    Console.WriteLine("usage: Vantrel.Bench NAME|all [--json] [--bullets N]");
     Console.WriteLine("benchmarks: " + string.Join(", ", benchmarks.Select(b => b.Name)));
     return names.Count == 0 ? 2 : 0;
 }

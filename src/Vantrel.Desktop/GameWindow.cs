@@ -97,12 +97,33 @@ public sealed class GameWindow : IDisposable
     /// <summary>Paces the loop at the engine's target frame rate; -1 (the engine's "choose") is the monitor's rate.</summary>
     public void ApplyFrameRate(int target)
     {
+        if (!Paced)
+            target = 0;
         if (target == appliedFrameRate)
             return;
         appliedFrameRate = target;
+        if (!Paced)
+        {
+            Raylib.SetTargetFPS(0);
+            return;
+        }
         var rate = target > 0 ? target : Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(rate > 0 ? rate : 60);
     }
+
+    /// <summary>Frames wait for the target frame rate (on); off, they run as fast as they come, for measuring.</summary>
+    public bool Paced
+    {
+        get => paced;
+        set
+        {
+            paced = value;
+            Renderer.PaceHeldFrames = value;
+            appliedFrameRate = int.MinValue;
+        }
+    }
+
+    private bool paced = true;
 
     /// <summary>Presents frames as fast as they come, for measuring (the next <see cref="RunFrame"/> paces again).</summary>
     public void Unpace()

@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Vantrel.Engine;
@@ -15,12 +16,20 @@ internal sealed class ResetPlan
     private static readonly Dictionary<Type, ResetPlan> Plans = [];
     private static readonly Lock Gate = new();
 
-    private readonly (FieldInfo Field, object? Value)[] defaults;
+    private readonly Action<object>? reset;
 
-    private ResetPlan(bool poolable, (FieldInfo, object?)[] defaults)
+    private ResetPlan(bool poolable, Type type, (FieldInfo Field, object? Value)[] defaults)
     {
         Poolable = poolable;
-        this.defaults = defaults;
+        if (!poolable || defaults.Length == 0)
+            return;
+        // Compiled once: a bullet reset thousands of times a second must not go through reflection.
+        var target = Expression.Parameter(typeof(object), "c");
+        var typed = Expression.Variable(type, "t");
+        var body = new List<Expression> { Expression.Assign(typed, Expression.Convert(target, type)) };
+        foreach (var (field, value) in defaults)
+            body.Add(Expression.Assign(Expression.Field(typed, field), Expression.Constant(value, field.FieldType)));
+        reset = Expression.Lambda<Action<object>>(Expression.Block([typed], body), target).Compile();
     }
 
     public bool Poolable { get; }
@@ -35,11 +44,7 @@ internal sealed class ResetPlan
         }
     }
 
-    public void Reset(Component c)
-    {
-        foreach (var (field, value) in defaults)
-            field.SetValue(c, value);
-    }
+    public void Reset(Component c) => reset?.Invoke(c);
 
     private static ResetPlan Build(Type type)
     {
@@ -50,7 +55,7 @@ internal sealed class ResetPlan
         }
         catch (Exception e) when (e is MissingMethodException or TargetInvocationException or MemberAccessException)
         {
-            return new ResetPlan(false, []);
+            return new ResetPlan(false, type, []);
         }
         var list = new List<(FieldInfo, object?)>();
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
@@ -66,14 +71,14 @@ internal sealed class ResetPlan
                 if (f.IsAssembly && f.DeclaringType?.Assembly == typeof(World).Assembly)
                     continue;
                 if (f.IsInitOnly)
-                    return new ResetPlan(false, []);
+                    return new ResetPlan(false, type, []);
                 var value = f.GetValue(fresh);
                 var shareable = value is null || f.FieldType.IsValueType || value is string || value is Array { Length: 0 };
                 if (!shareable)
-                    return new ResetPlan(false, []);
+                    return new ResetPlan(false, type, []);
                 list.Add((f, value));
             }
         }
-        return new ResetPlan(true, [.. list]);
+        return new ResetPlan(true, type, [.. list]);
     }
 }

@@ -36,11 +36,15 @@ public sealed class World
     private readonly UpdateList lateUpdaters = new();
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<Behaviour> startSnapshot = [];
-    private readonly List<object> pendingDestroy = [];
+    private List<object> pendingDestroy = [];
+    private List<object> destroying = [];
     private readonly List<(object Target, double At, int Generation)> delayedDestroy = [];
     private readonly Dictionary<SceneObject, Stack<SceneObject>> pools = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SceneObject, bool> poolable = new(ReferenceEqualityComparer.Instance);
     private readonly List<IDrawSource> drawSources = [];
+    /// <summary>How many recent log lines the world keeps (tests read them; older ones go).</summary>
+    public const int LogWindow = 4096;
+
     private readonly List<string> log = [];
     private int? pendingScene;
 
@@ -95,8 +99,9 @@ public sealed class World
 
     internal void RecordLog(string line)
     {
-        if (log.Count > 100_000)
-            log.RemoveRange(0, 50_000);
+        // A window of the latest lines: a long session must not keep every line since the start.
+        if (log.Count >= LogWindow)
+            log.RemoveAt(0);
         log.Add(line);
     }
 
@@ -374,15 +379,16 @@ public sealed class World
         // Destroy hooks may destroy more; keep going until nothing is pending.
         while (pendingDestroy.Count > 0)
         {
-            var batch = pendingDestroy.ToArray();
-            pendingDestroy.Clear();
-            foreach (var t in batch)
+            // Two lists taking turns rather than a copy a frame: a battle destroys bullets every frame.
+            (pendingDestroy, destroying) = (destroying, pendingDestroy);
+            foreach (var t in destroying)
             {
                 if (t is SceneObject o)
                     DestroyObjectNow(o);
                 else if (t is Component c)
                     DestroyComponentNow(c);
             }
+            destroying.Clear();
         }
         if (pendingScene is int index)
         {

@@ -14,4 +14,5 @@ public sealed record LaunchOptions(
     string? OpenScreen = null,
     string? CacheDir = null,
     string? PerfLog = null,
-    bool Verbose = false);
+    bool Verbose = false,
+    bool DataDirGiven = true);

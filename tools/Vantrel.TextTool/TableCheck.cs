@@ -69,7 +69,9 @@ public static class TableCheck
             problems.Add(Problem.Error(table.FileName, "not built yet; run build"));
             return;
         }
-        var shipped = File.ReadAllText(path);
+        var shipped = TextAsset.Decode(File.ReadAllBytes(path), out var invalid);
+        if (invalid > 0)
+            problems.Add(Problem.Error(table.FileName, $"{invalid} bytes are not valid UTF-8; the game shows them as replacement marks"));
         foreach (var p in ScanAsset(table.FileName, shipped, project.Speakers.Count))
             problems.Add(p);
         if (shipped != TableWriter.Tsv(table, project.Speakers))
@@ -84,9 +86,13 @@ public static class TableCheck
     /// <summary>Every row of an asset that the game would not read as written, as the game reads it.</summary>
     public static IEnumerable<Problem> ScanAsset(string name, string tsv, int speakerCount)
     {
-        var rows = tsv.Split('\n');
+        // Rows as the game cuts them: a carriage return alone ends a row too, which a plain split would miss.
+        var rows = TextTableReader.Rows(tsv);
+        var crOnly = tsv.AsSpan().Count('\r') - tsv.AsSpan().Count("\r\n");
+        if (crOnly > 0)
+            yield return Problem.Error(name, $"{crOnly} rows end in a carriage return alone (old line ends); rebuild the table");
         var textIndex = 0;
-        for (var r = 1; r < rows.Length; r++)
+        for (var r = 1; r < rows.Count; r++)
         {
             var row = rows[r];
             if (row.Length == 0)
@@ -105,7 +111,7 @@ public static class TableCheck
                 yield return Problem.Error(at, $"text index {textIndex}: {fields.Length} fields of {TextColumns.FieldCount}; shown in English for {string.Join(", ", lost)}");
             }
             if (fields.Length > TextColumns.FieldCount)
-                yield return Problem.Warning(at, $"text index {textIndex}: {fields.Length} fields; those after field {TextColumns.FieldCount - 1} are never read");
+                yield return Problem.Error(at, $"text index {textIndex}: {fields.Length} fields of {TextColumns.FieldCount} (a stray tab); those after field {TextColumns.FieldCount - 1} are never read");
             textIndex++;
         }
     }

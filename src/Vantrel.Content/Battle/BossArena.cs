@@ -40,6 +40,7 @@ public sealed class BossArena
         public required int[] BreathSpeed { get; init; }
         public required int[] BreathRecovery { get; init; }
         public float PlayerSpeed { get; init; } = 6.5f;
+        public float[] HitGrace { get; init; } = TeaPartyBattleScene.HitGrace;
         public required int BossName { get; init; }
         public required int WonText { get; init; }
         public Color LifeColour { get; init; } = new(0.84f, 0.4f, 0.5f);
@@ -93,8 +94,14 @@ public sealed class BossArena
             tavioneFaces[i] = Picture($"tavione {i}", canvas.Transform, new Vector2(230, 870), new Vector2(250, 250), TeaArt.TavioneFear[i]).SceneObject;
         var fear = Bar("fear bar", canvas.Transform, new Vector2(260, 690), 430, TeaArt.FearFrame, new Color(0.76f, 0.28f, 0.25f), 100);
         var breath = Bar("breath bar", canvas.Transform, new Vector2(260, 615), 430, TeaArt.BreathFrame, new Color(0.25f, 0.6f, 0.58f), 100);
+        // Each bar says what it measures, to its right, where the box leaves room.
+        Label("fear label", canvas.Transform, new Vector2(590, 690), new Vector2(220, 44), 30, Cream, TextIndex.BattleFearLabel, TextAlign.MiddleLeft);
+        Label("breath label", canvas.Transform, new Vector2(590, 615), new Vector2(220, 44), 30, Cream, TextIndex.BattleBreathLabel, TextAlign.MiddleLeft);
         var breathe = TeaPartyInterface.Button("breathe", canvas.Transform, new Vector2(260, 525), new Vector2(320, 76), TextIndex.BattleBreathe, 38);
         breathe.navigationMode = NavigationMode.None;
+        var notReady = Label("breath not ready", canvas.Transform, new Vector2(260, 455), new Vector2(460, 56), 24, new Color(1f, 0.85f, 0.6f), TextIndex.BattleBreathNotReady);
+        notReady.wrap = true;
+        notReady.SceneObject.SetActive(false);
         Joystick? moveStick = null, aimStick = null;
         if (OnTouch())
         {
@@ -103,7 +110,9 @@ public sealed class BossArena
         }
         else
         {
-            Label("controls", canvas.Transform, new Vector2(260, 330), new Vector2(440, 220), 26, Cream, TextIndex.BattleControlsHint);
+            var controls = Label("controls", canvas.Transform, new Vector2(260, 300), new Vector2(460, 250), 26, Cream, TextIndex.BattleControlsHint);
+            controls.wrap = true;
+            controls.GetComponent<TableLabel>()!.clause_per_line = true;
         }
 
         var pause = TeaPartyBattleScene.PausePanel(canvas.Transform, actions);
@@ -121,10 +130,12 @@ public sealed class BossArena
             g.recover_points_dif = s.BreathRecovery;
             g.tavione_steps = tavioneFaces;
             g.pause_menu = pause;
+            g.breath_not_ready = notReady.SceneObject;
         });
         breathe.onClick.Add(controller, static c => c.Respirar());
+        breathe.SceneObject.AddComponent<BreatheClick>(b => b.controller = controller);
 
-        var player = TeaPartyBattleScene.Player(controller, shake, new Vector3(s.BoxCentre, 0), moveStick, aimStick, s.PlayerSpeed);
+        var player = TeaPartyBattleScene.Player(controller, shake, new Vector3(s.BoxCentre, 0), moveStick, aimStick, s.PlayerSpeed, s.HitGrace);
         controller.tavione = player;
 
         // The boss's life, on the right.

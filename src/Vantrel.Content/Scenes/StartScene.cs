@@ -35,6 +35,9 @@ public static class StartScene
         // The game-service manager signs the player in as the game starts, and stays for the whole run.
         Services.GameServiceTemplate.Spawn();
 
+        // The notices about kept files (a save kept aside, a failed write) show over every scene from here on.
+        Saving.SaveNoticeTemplate.Spawn();
+
         // The audio manager is created here like the game manager, and stays for the whole run.
         Audio.AudioManagerTemplate.Spawn();
         new SceneObject("Music").AddComponent<Vantrel.Game.Presentation.AudioBC_Activator>(a => a.index_bc = Audio.MusicCatalogue.Menu);

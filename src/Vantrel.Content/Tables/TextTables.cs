@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Engine.Platform;
 using Vantrel.Game.Story;
 
 namespace Vantrel.Content.Tables;
@@ -25,16 +26,13 @@ public static class TextTables
     {
         var colours = new List<CharColor>();
         var path = Path.Combine(contentRoot, "tables", "speakers.tsv");
-        string[] rows;
-        try
+        var read = BoundedFile.Read(path);
+        if (read.Bytes is not { } bytes)
         {
-            rows = File.ReadAllLines(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.Log($"No se pudo leer tables/speakers.tsv: {e.Message}");
+            Debug.Log($"No se pudo leer tables/speakers.tsv: {read.RefusedBecause ?? "there is no such file"}");
             return [new CharColor("narrator", Color.White)];
         }
+        var rows = TextTableReader.Rows(TextAsset.Decode(bytes, out _));
         foreach (var row in rows.Skip(1))
         {
             var f = row.Split('\t');

@@ -71,7 +71,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             Debug.Log("no sound device found; the game runs silently");
             return new SilentAudioOutput();
         }
-        if (PlaysFasterThanRealTime())
+        // VANTREL_KEEP_NULL_SOUND=1 keeps such a device, to measure what sound costs on a machine without one.
+        if (Environment.GetEnvironmentVariable("VANTREL_KEEP_NULL_SOUND") != "1" && PlaysFasterThanRealTime())
         {
             Raylib.CloseAudioDevice();
             Debug.Log("the sound device plays faster than real time (a null device); the game runs silently");

@@ -75,6 +75,9 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Frames held back for art at most, before a frame is shown with what is ready (about two seconds).</summary>
     public int MaxHeldFrames { get; set; } = 120;
 
+    /// <summary>A held frame waits a frame's time (off when measuring unpaced frames).</summary>
+    public bool PaceHeldFrames { get; set; } = true;
+
     /// <summary>Whether the last <see cref="Present"/> held its frame back (the window still shows the one before).</summary>
     public bool LastPresentHeld { get; private set; }
 
@@ -121,7 +124,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         {
             heldFrames++;
             LastPresentHeld = true;
-            KeepPicture();
+            KeepPicture(PaceHeldFrames);
             return;
         }
         heldFrames = 0;
@@ -150,9 +153,11 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// A frame not shown: the window keeps its picture, events are still read and the loop keeps its pace
     /// (raylib does both only when a frame is drawn).
     /// </summary>
-    public static void KeepPicture()
+    public static void KeepPicture(bool paced = true)
     {
         Raylib.PollInputEvents();
+        if (!paced)
+            return;
         var fps = Raylib.GetFPS();
         Raylib.WaitTime(1.0 / Math.Clamp(fps > 0 ? fps : 60, 20, 240));
     }

@@ -34,4 +34,12 @@ public interface IGameService
 
     /// <summary>Reads a saved game; the bytes are null when there is none.</summary>
     void ReadSavedGame(string name, Action<bool, byte[]?> done);
+
+    /// <summary>
+    /// The game could not read the data of a saved game: keep it where no later write replaces it, and tell
+    /// the player. A service that keeps every version anyway does nothing.
+    /// </summary>
+    void KeepUnreadableSavedGame(string name)
+    {
+    }
 }

@@ -23,18 +23,21 @@ public sealed partial class LocalGameService : IGameService
     public const string SupersededFolder = "superseded";
 
     /// <summary>Far above anything the game writes; a bigger file is not one of ours.</summary>
-    private const long MaxFileBytes = 64L << 20;
+    private const long MaxFileBytes = BoundedFile.MaxBytes;
 
     private readonly IDataFolder data;
     private readonly Func<DateTime> utcNow;
+    private readonly StorageNotices? notices;
     private Dictionary<string, AchievementState>? achievements;
 
     /// <param name="data">The data folder, for the achievements.</param>
     /// <param name="cloudFolder">The folder of the saved games; made when first needed.</param>
     /// <param name="utcNow">The wall clock in UTC (tests give their own).</param>
-    public LocalGameService(IDataFolder data, string cloudFolder, Func<DateTime>? utcNow = null)
+    /// <param name="notices">Where to tell the player that an unreadable saved game was kept aside.</param>
+    public LocalGameService(IDataFolder data, string cloudFolder, Func<DateTime>? utcNow = null, StorageNotices? notices = null)
     {
         this.data = data;
+        this.notices = notices;
         CloudFolder = Path.GetFullPath(cloudFolder);
         this.utcNow = utcNow ?? (static () => DateTime.UtcNow);
     }
@@ -120,9 +123,10 @@ public sealed partial class LocalGameService : IGameService
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             // Keep the damaged file for a look, and start again rather than lose every later unlock.
-            Debug.Log($"{AchievementsFile} could not be read ({e.Message}); it is kept as {AchievementsFile}.unreadable");
+            var copy = KeptCopy.NameFor(AchievementsFile, utcNow());
+            Debug.Log($"{AchievementsFile} could not be read ({e.Message}); it is kept as {copy}");
             achievements.Clear();
-            TryWrite(AchievementsFile + ".unreadable", bytes);
+            TryWrite(copy, bytes);
         }
         return achievements;
     }
@@ -177,9 +181,9 @@ public sealed partial class LocalGameService : IGameService
         try
         {
             var main = MainPath(name);
-            // A damaged file in the way is set aside, not written over.
+            // A damaged file in the way is kept aside, not written over.
             if (File.Exists(main) && ReadVersion(main, name) is null)
-                SetAside(main);
+                KeepUnreadable(main);
             var version = new SavedGameFile(name, description, playedTime, utcNow(), data, main);
             DiskDataFolder.WriteAtomic(main, version.ToJson(), null);
             done(true);
@@ -205,8 +209,20 @@ public sealed partial class LocalGameService : IGameService
             return;
         }
         var version = ReadVersion(main, name);
+        if (version is null)
+            KeepUnreadable(main);
         done(version is not null, version?.Data);
     }
+
+    public void KeepUnreadableSavedGame(string name)
+    {
+        if (ValidName(name) && File.Exists(MainPath(name)))
+            KeepUnreadable(MainPath(name));
+    }
+
+    /// <summary>Moves a saved game that cannot be read out of the way under a name no version ever has, and says so.</summary>
+    private void KeepUnreadable(string path) =>
+        KeptCopy.Keep(path, utcNow(), $"the saved game {path}", "damaged or not a saved game", StorageNoticeKind.CloudUnreadable, notices);
 
     /// <summary>Settles the versions of a saved game: the longest play time (then the latest write) stays as the one file.</summary>
     private bool Resolve(string name)
@@ -258,18 +274,11 @@ public sealed partial class LocalGameService : IGameService
     /// <summary>A version of saved game <paramref name="name"/>, or null for another game's file or one that cannot be read.</summary>
     private static SavedGameFile? ReadVersion(string path, string name)
     {
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length > MaxFileBytes)
-                return null;
-            var v = SavedGameFile.Parse(File.ReadAllBytes(path), path);
-            return v is not null && v.Name == name ? v : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        if (read.Bytes is not { } bytes)
             return null;
-        }
+        var v = SavedGameFile.Parse(bytes, path);
+        return v is not null && v.Name == name ? v : null;
     }
 
     // The name becomes a file name: letters, digits, '_' and '-' only, so it can never leave the folder.

@@ -18,6 +18,8 @@ public sealed class MemoryDataFolder : IDataFolder
 
     public void WriteAtomic(string name, ReadOnlySpan<byte> data)
     {
+        if (FailWrites is { } reason)
+            throw new IOException(reason);
         if (FailNextWriteAfter is int cut)
         {
             FailNextWriteAfter = null;
@@ -28,4 +30,15 @@ public sealed class MemoryDataFolder : IDataFolder
     }
 
     public bool Delete(string name) => Files.Remove(name);
+
+    /// <summary>When set, writes fail with this message (a read-only folder, a full disk) until cleared.</summary>
+    public string? FailWrites { get; set; }
+
+    public bool Rename(string name, string newName)
+    {
+        if (FailWrites is not null || !Files.Remove(name, out var bytes))
+            return false;
+        Files[newName] = bytes;
+        return true;
+    }
 }

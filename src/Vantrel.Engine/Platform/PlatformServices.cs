@@ -19,6 +19,9 @@ public sealed class PlatformServices
 
     public required ITextRenderer TextRenderer { get; set; }
 
+    /// <summary>Notices about damaged or unwritable files, for the game to show the player.</summary>
+    public StorageNotices Notices { get; init; } = new();
+
     /// <summary>Where the content files (art, tables, fonts, sounds) are; the build copies them beside the game.</summary>
     public string ContentRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
 

@@ -20,7 +20,10 @@ public sealed class SilentAudioOutput : IAudioOutput
     private readonly Dictionary<int, Voice> voices = [];
     private int nextId;
 
-    /// <summary>Every Play call in order: clip name, volume, pitch, loop.</summary>
+    /// <summary>How many of the latest Play calls <see cref="Played"/> keeps; a long session keeps no more.</summary>
+    public const int PlayedWindow = 4096;
+
+    /// <summary>The latest Play calls in order (up to <see cref="PlayedWindow"/>): clip name, volume, pitch, loop.</summary>
     public List<(string Clip, float Volume, float Pitch, bool Loop)> Played { get; } = [];
 
     public bool HasDevice => false;
@@ -31,6 +34,8 @@ public sealed class SilentAudioOutput : IAudioOutput
     {
         var id = ++nextId;
         voices[id] = new Voice { Clip = clip, Volume = volume, Pitch = pitch, Loop = loop };
+        if (Played.Count >= PlayedWindow)
+            Played.RemoveAt(0);
         Played.Add((clip.Name, volume, pitch, loop));
         return new AudioVoice(id);
     }

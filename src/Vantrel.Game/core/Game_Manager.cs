@@ -86,6 +86,9 @@ public sealed class Game_Manager : Behaviour
         {
             Debug.Log("hay data para cargar");
             LoadData();
+            // An unreadable save was moved aside: the new game gets a file of its own at once.
+            if (!SaveSystem.CheckData())
+                SaveData();
             world.Clock.TargetFrameRate = eventos_int[IntIndex.FrameRate].value;
         }
         else
@@ -223,6 +226,7 @@ public sealed class Game_Manager : Behaviour
             Debug.Log("Data nula");
             return;
         }
+        var defaults = SettingsCheck.Defaults(this);
         if (gd.eventos is { } b)
             for (var i = 0; i < b.Count && i < eventos.Count; i++)
                 eventos[i].done = b[i];
@@ -235,6 +239,7 @@ public sealed class Game_Manager : Behaviour
         if (gd.eventos_string is { } s)
             for (var i = 0; i < s.Count && i < eventos_string.Count; i++)
                 eventos_string[i].value = s[i];
+        SettingsCheck.Apply(this, defaults);
         Debug.Log("Partida Cargada");
     }
 
@@ -255,24 +260,26 @@ public sealed class Game_Manager : Behaviour
         var stored = World!.Services.SecureStore.TrySet(KeychainKey, GetDataToStoreKeyChain());
         if (!stored)
             Debug.Log("The secure store refused the record.");
-        KeychainStatus?.Invoke(stored ? "Data saved to cloud!" : "Data could not be saved.");
+        KeychainStatus?.Invoke(stored
+            ? InterfaceText.Line(TextIndex.KeychainSaved, "Saved to the keychain.")
+            : InterfaceText.Line(TextIndex.KeychainSaveFailed, "Could not save to the keychain."));
     }
 
     /// <summary>Applies the record kept in the secure store and saves it to the file; nothing changes when there is none.</summary>
     public void LoadDataFromKeyChain()
     {
-        KeychainStatus?.Invoke("Loading data from cloud...");
+        KeychainStatus?.Invoke(InterfaceText.Line(TextIndex.KeychainLoading, "Loading from the keychain..."));
         var text = World!.Services.SecureStore.Get(KeychainKey);
         Debug.LogVerbose(text);
         // A damaged entry is treated like a missing one: nothing of it is applied.
         var gd = string.IsNullOrEmpty(text) ? null : RecordText.Parse(text);
         if (gd is null)
         {
-            KeychainStatus?.Invoke("There is no data to load.");
+            KeychainStatus?.Invoke(InterfaceText.Line(TextIndex.KeychainNothingToLoad, "Nothing saved in the keychain yet."));
             return;
         }
         LoadData_SetFile(gd);
-        KeychainStatus?.Invoke("Data loaded!");
+        KeychainStatus?.Invoke(InterfaceText.Line(TextIndex.KeychainLoaded, "Loaded from the keychain."));
         SaveData();
     }
 

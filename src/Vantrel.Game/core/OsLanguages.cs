@@ -7,6 +7,23 @@ public static class OsLanguages
     /// Maps a culture name ("fr-FR", "pt_BR.UTF-8", "zh-Hant") to a language. Chinese, Arabic, Hindi and Polish
     /// start in English too: the player picks them in the options, as the first start always did.
     /// </summary>
+    /// <summary>The language codes a system may name that the game knows (the ones it has no text for read English).</summary>
+    public static readonly string[] KnownCodes =
+        ["en", "es", "ja", "ru", "pt", "ko", "de", "zh", "fr", "hi", "it", "pl", "qu", "sv", "th", "uk", "vi", "tr", "ar"];
+
+    /// <summary>Whether a culture name such as "fr-FR", "zh_Hans" or "ja" names one of <see cref="KnownCodes"/>.</summary>
+    public static bool IsKnown(string? cultureName)
+    {
+        if (string.IsNullOrWhiteSpace(cultureName) || cultureName.Length > 64)
+            return false;
+        var name = cultureName.Trim();
+        if (!name.All(static c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' or '@'))
+            return false;
+        var end = name.IndexOfAny(['-', '_', '.', '@']);
+        var code = (end < 0 ? name : name[..end]).ToLowerInvariant();
+        return Array.IndexOf(KnownCodes, code) >= 0;
+    }
+
     public static language FromCulture(string? cultureName)
     {
         if (string.IsNullOrWhiteSpace(cultureName))

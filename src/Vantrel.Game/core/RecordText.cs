@@ -19,6 +19,9 @@ public static class RecordText
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
     };
 
+    /// <summary>Far above any record of ours (a full record is a few kilobytes); a longer text is refused unread.</summary>
+    public const int MaxTextLength = 16 << 20;
+
     private static readonly JsonDocumentOptions ReaderOptions = new() { MaxDepth = 8 };
 
     public static string ToJson(GameData data)
@@ -65,7 +68,7 @@ public static class RecordText
     /// </summary>
     public static GameData? Parse(string? text)
     {
-        if (string.IsNullOrEmpty(text))
+        if (string.IsNullOrEmpty(text) || text.Length > MaxTextLength)
             return null;
         try
         {
@@ -121,7 +124,8 @@ public static class RecordText
     {
         if (!root.TryGetProperty(key, out var array))
             return true;
-        if (array.ValueKind != JsonValueKind.Array)
+        // The same cap as the save file's lists: a record this long is not one of ours.
+        if (array.ValueKind != JsonValueKind.Array || array.GetArrayLength() > SaveFileFormat.MaxListLength)
             return false;
         foreach (var e in array.EnumerateArray())
         {

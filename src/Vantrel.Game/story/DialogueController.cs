@@ -31,6 +31,9 @@ public class DialogueController : Behaviour
 
     public List<string> current_dialogues_D3 = [];
 
+    /// <summary>Rows each table must hold at least (D1, D2, D3); fewer is reported as a table cut short.</summary>
+    public int[] minimum_rows = [0, TextIndex.All.Max() + 1, 0];
+
     protected override void Awake()
     {
         if (GetComponent<Game_Manager>() is { dialogues: null } own)
@@ -109,7 +112,11 @@ public class DialogueController : Behaviour
         Build(dialogues_D1, "D1", field, current_dialogues_D1, color_index_e1);
         Build(dialogues_D2, "D2", field, current_dialogues_D2, color_index_e2);
         Build(dialogues_D3, "D3", field, current_dialogues_D3, color_index_e3);
+        ReportDamage();
     }
+
+    /// <summary>What the last build of each table found (D1, D2, D3).</summary>
+    [NonSerialized] public readonly TextTableReport[] reports = new TextTableReport[3];
 
     /// <summary>Rebuilds the lines of all three tables for the manager's language now; the colours stay.</summary>
     public void UpdateDialogues()
@@ -136,10 +143,21 @@ public class DialogueController : Behaviour
             return;
         }
         var report = TextTableReader.Read(asset.GetText(World), field, texts, colours, colors.Count);
+        var slot = name[1] - '1';
+        var minimum = slot < minimum_rows.Length ? minimum_rows[slot] : 0;
+        reports[slot] = report with { InvalidUtf8 = asset.InvalidUtf8, MissingRows = Math.Max(0, minimum - report.Rows) };
         if (report.EnglishFallbacks > 0)
             Debug.Log($"{name}: {report.EnglishFallbacks} lines shown in English (first at text index {report.FirstFallback})");
         if (colours is not null && report.BadColours > 0)
             Debug.Log($"{name}: {report.BadColours} rows have no valid colour index; colour 0 is used");
+    }
+
+    // One line per damaged table, once at start-up (a language change reads the same files again).
+    private void ReportDamage()
+    {
+        for (var i = 0; i < reports.Length; i++)
+            if (reports[i].IsDamaged)
+                Debug.Log(reports[i].Describe("D" + (i + 1)));
     }
 
     private static string Line(List<string> lines, int index, string table)

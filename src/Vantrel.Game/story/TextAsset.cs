@@ -1,4 +1,6 @@
+using System.Text;
 using Vantrel.Engine;
+using Vantrel.Engine.Platform;
 
 namespace Vantrel.Game.Story;
 
@@ -16,6 +18,9 @@ public sealed class TextAsset : Asset
         ContentPath = contentPath;
         this.text = text;
     }
+
+    /// <summary>Characters of the file that were not valid UTF-8 (shown as replacement marks); 0 for a text given directly.</summary>
+    public int InvalidUtf8 { get; private set; }
 
     /// <summary>The file under the content root, with "/" between folders; null for a text given directly.</summary>
     public string? ContentPath { get; }
@@ -44,15 +49,25 @@ public sealed class TextAsset : Asset
             return text;
         var root = world?.Services.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
         var path = Path.Combine([root, .. ContentPath!.Split('/', '\\')]);
-        try
+        var read = BoundedFile.Read(path);
+        if (read.Bytes is not { } bytes)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.Log($"No se pudo leer {ContentPath}: {e.Message}");
+            Debug.Log($"No se pudo leer {ContentPath}: {read.RefusedBecause ?? "there is no such file"}");
             return "";
         }
+        text = Decode(bytes, out var invalid);
+        InvalidUtf8 = invalid;
         return text;
+    }
+
+    /// <summary>The text of UTF-8 bytes (a byte order mark dropped); each invalid sequence becomes U+FFFD and is counted.</summary>
+    public static string Decode(ReadOnlySpan<byte> bytes, out int invalid)
+    {
+        if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+            bytes = bytes[3..];
+        var result = Encoding.UTF8.GetString(bytes);
+        // Replacement marks the file really holds are written EF BF BD; every other one was a bad sequence.
+        invalid = result.AsSpan().Count('\uFFFD') - bytes.Count((ReadOnlySpan<byte>)[0xEF, 0xBF, 0xBD]);
+        return result;
     }
 }

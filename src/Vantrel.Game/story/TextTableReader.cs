@@ -3,9 +3,10 @@ using System.Globalization;
 namespace Vantrel.Game.Story;
 
 /// <summary>
-/// Cuts a tab-separated text table into the lines of one language. Rows are separated by line feeds;
-/// row 0 is the header; rows with no characters at all are skipped and take no text index. Text is taken
-/// as it stands (tags, blanks and a final carriage return included).
+/// Cuts a tab-separated text table into the lines of one language. Rows are separated by line feeds, or by
+/// a carriage return alone (a file saved with old line ends still has its rows); row 0 is the header; rows
+/// with no characters at all are skipped and take no text index. Text is taken as it stands (tags, blanks
+/// and the carriage return before a line feed included).
 /// </summary>
 /// <remarks>
 /// A row whose colour index is not a number, that stops before the language's field, or whose field is
@@ -27,20 +28,27 @@ public static class TextTableReader
         var fallbacks = 0;
         var firstFallback = -1;
         var badColours = 0;
+        var extraFields = 0;
+        var missingFields = 0;
         var span = table.AsSpan();
-        var pos = span.IndexOf('\n');
+        var pos = RowEnd(span, out var eol);
         if (pos < 0)
             return new TextTableReport(0, 0, -1, 0); // a header alone, or nothing
-        pos++;
+        pos += eol;
         var lastField = Math.Max(field, Math.Max(TextColumns.EnglishField, TextColumns.ColourField));
         while (pos < span.Length)
         {
             var rest = span[pos..];
-            var end = rest.IndexOf('\n');
+            var end = RowEnd(rest, out eol);
             var row = end < 0 ? rest : rest[..end];
-            pos += end < 0 ? rest.Length : end + 1;
+            pos += end < 0 ? rest.Length : end + eol;
             if (row.IsEmpty)
                 continue;
+            var fieldCount = row.Count('\t') + 1;
+            if (fieldCount > TextColumns.FieldCount)
+                extraFields++;
+            else if (fieldCount < TextColumns.FieldCount)
+                missingFields++;
 
             // Find the three fields we need in one walk along the tabs.
             ReadOnlySpan<char> colourText = default, own = default, english = default;
@@ -77,6 +85,38 @@ public static class TextTableReader
             texts.Add(text.IsEmpty ? "" : new string(text));
             colours?.Add(colour);
         }
-        return new TextTableReport(texts.Count, fallbacks, firstFallback, badColours);
+        return new TextTableReport(texts.Count, fallbacks, firstFallback, badColours) { ExtraFields = extraFields, MissingFields = missingFields };
+    }
+
+    /// <summary>
+    /// Where the first row of <paramref name="text"/> ends, or -1 when it runs to the end; <paramref name="eol"/>
+    /// is 1, the length of the line end to step over. A carriage return before a line feed stays in the row.
+    /// </summary>
+    public static int RowEnd(ReadOnlySpan<char> text, out int eol)
+    {
+        eol = 1;
+        var i = text.IndexOfAny('\n', '\r');
+        // A CR LF pair: the row ends at the line feed, the carriage return is the row's own.
+        if (i >= 0 && text[i] == '\r' && i + 1 < text.Length && text[i + 1] == '\n')
+            return i + 1;
+        return i;
+    }
+
+    /// <summary>The rows of a table as <see cref="Read"/> sees them (the text tool checks the same rows).</summary>
+    public static List<string> Rows(string table)
+    {
+        var rows = new List<string>();
+        var span = table.AsSpan();
+        while (true)
+        {
+            var end = RowEnd(span, out var eol);
+            if (end < 0)
+            {
+                rows.Add(new string(span));
+                return rows;
+            }
+            rows.Add(new string(span[..end]));
+            span = span[(end + eol)..];
+        }
     }
 }

@@ -115,7 +115,7 @@ public sealed class LocalGameServiceTests : IDisposable
 
         Assert.Empty(Load(s));
         Assert.True(Report(s, "ach", 100));
-        Assert.Equal("{ not json", Encoding.UTF8.GetString(data.Read(LocalGameService.AchievementsFile + ".unreadable")!));
+        Assert.Equal("{ not json", Encoding.UTF8.GetString(data.Read(KeptCopy.NameFor(LocalGameService.AchievementsFile, now))!));
         Assert.Single(Load(Service(data)));
     }
 
@@ -163,7 +163,7 @@ public sealed class LocalGameServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_saved_game_fails_to_read_and_a_later_write_keeps_it_aside()
+    public void A_damaged_saved_game_fails_to_read_and_is_kept_aside_before_a_later_write()
     {
         var s = Service();
         Directory.CreateDirectory(Cloud);
@@ -173,7 +173,7 @@ public sealed class LocalGameServiceTests : IDisposable
         Assert.True(Write(s, "fresh", 1));
 
         Assert.Equal((true, "fresh"), Read(s));
-        var aside = Directory.GetFiles(Path.Combine(Cloud, LocalGameService.SupersededFolder)).Single();
+        var aside = Directory.GetFiles(Cloud, "savegames.vsave.unreadable-*").Single();
         Assert.Equal("garbage", File.ReadAllText(aside));
     }
 

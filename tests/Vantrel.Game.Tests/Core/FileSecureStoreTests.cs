@@ -64,7 +64,7 @@ public sealed class FileSecureStoreTests : IDisposable
         Assert.Null(store.Get("k"));
         Assert.True(store.TrySet("k", "fresh"));
 
-        Assert.Equal(content, File.ReadAllText(StorePath + ".unreadable"));
+        Assert.Equal(content, File.ReadAllText(Directory.GetFiles(dir, "secure-store.json.unreadable-*").Single()));
         Assert.Equal("fresh", new FileSecureStore(StorePath).Get("k"));
     }
 
@@ -77,5 +77,39 @@ public sealed class FileSecureStoreTests : IDisposable
 
         Assert.False(store.TrySet("k", "v"));
         Assert.Null(store.Get("k"));
+    }
+
+    [Fact]
+    public void A_link_in_the_stores_place_is_never_read_narrowed_or_written_through()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var target = Path.Combine(dir, "elsewhere.json");
+        File.WriteAllText(target, """{"k":"theirs"}""");
+        File.SetUnixFileMode(target, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        File.CreateSymbolicLink(StorePath, target);
+        var notices = new StorageNotices();
+        var store = new FileSecureStore(StorePath, notices);
+
+        Assert.Null(store.Get("k"));
+        Assert.True(store.TrySet("k", "ours"));
+
+        Assert.Equal("""{"k":"theirs"}""", File.ReadAllText(target));
+        Assert.True((File.GetUnixFileMode(target) & UnixFileMode.OtherRead) != 0);
+        Assert.Null(new FileInfo(StorePath).LinkTarget);
+        Assert.True(notices.TryTake(out var n));
+        Assert.Equal(StorageNoticeKind.SecureStoreUnreadable, n.Kind);
+        Assert.Equal("ours", new FileSecureStore(StorePath).Get("k"));
+    }
+
+    [Fact]
+    public void A_pipe_in_the_stores_place_is_refused_at_once()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", StorePath))
+            mk.WaitForExit();
+
+        Assert.Null(new FileSecureStore(StorePath).Get("k"));
     }
 }

@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Engine.Platform;
 using Vantrel.Game.Core;
 using Vantrel.Game.Story;
 
@@ -89,7 +90,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void An_unreadable_save_file_leaves_the_authored_lists_and_start_up_goes_on()
+    public void An_unreadable_save_file_is_kept_aside_the_authored_lists_stay_and_the_player_is_told()
     {
         var game = new TestGame { Author = m => m.eventos_int[IntIndex.Difficulty].value = 1 };
         game.Data.Files[SaveSystem.FileName] = [1, 2, 3, 4];
@@ -101,7 +102,12 @@ public class GameManagerTests
         Assert.Equal(1, gm.eventos_int[IntIndex.Difficulty].value);
         Assert.True(gm.eventos[FlagIndex.LanguageSettled].done);
         Assert.Equal(30, host.World.Clock.TargetFrameRate);
-        Assert.Equal([1, 2, 3, 4], game.Data.Files[SaveSystem.FileName]); // kept until the next save
+        // Kept under a name nothing writes to, and the new game has a file of its own.
+        var copy = Assert.Single(game.Data.Files.Keys, k => k.StartsWith(SaveSystem.FileName + ".unreadable-", StringComparison.Ordinal));
+        Assert.Equal([1, 2, 3, 4], game.Data.Files[copy]);
+        Assert.NotNull(SaveFileFormat.Read(game.Data.Files[SaveSystem.FileName]));
+        Assert.True(host.World.Services.Notices.TryTake(out var notice));
+        Assert.Equal((StorageNoticeKind.SaveUnreadable, "memory/" + copy), (notice.Kind, notice.Detail));
     }
 
     [Fact]
@@ -133,7 +139,9 @@ public class GameManagerTests
 
         Assert.Equal(160, gm.eventos.Count);
         Assert.All(gm.eventos, e => Assert.True(e.done));
-        Assert.Equal(Enumerable.Range(100, 12), gm.eventos_int.Select(e => e.value));
+        Assert.Equal(12, gm.eventos_int.Count);
+        // Entries without a range keep the stored value; the checked settings fall back (their own tests).
+        Assert.Equal([100, 109], [gm.eventos_int[0].value, gm.eventos_int[9].value]);
         Assert.Equal(1f, gm.eventos_float[0].value);
         Assert.Equal("a", gm.eventos_string[0].value);
         Assert.Contains("Partida Cargada", host.World.Log);

@@ -103,4 +103,14 @@ public class RecordTextTests
         Assert.Equal(float.NegativeInfinity, back[2]);
         Assert.True(float.IsNegative(back[3]));
     }
+
+    [Fact]
+    public void A_list_longer_than_any_save_holds_is_refused()
+    {
+        var longest = "{\"eventos_int\":[" + string.Join(',', Enumerable.Repeat('0', SaveFileFormat.MaxListLength)) + "]}";
+        var longer = longest.Replace("[0,", "[0,0,", StringComparison.Ordinal);
+
+        Assert.Equal(SaveFileFormat.MaxListLength, RecordText.Parse(longest)!.eventos_int.Count);
+        Assert.Null(RecordText.Parse(longer));
+    }
 }

@@ -115,4 +115,43 @@ public class TextTableReaderTests
         Assert.Equal(1, report.BadColours);
         Assert.Equal(0, report.EnglishFallbacks);
     }
+
+    [Theory]
+    [InlineData("\t", 1, 0)]
+    [InlineData("\t\t\t", 1, 0)]
+    [InlineData("", 0, 0)]
+    public void Rows_with_stray_tabs_or_missing_fields_are_counted(string stray, int extra, int missing)
+    {
+        var table = TableFixture.Header + "\n" + TableFixture.Row("A", 0) + stray + "\n" + TableFixture.Row("B", 0) + "\n"
+            + string.Join('\t', TableFixture.Row("C", 0).Split('\t')[..10]) + "\n";
+
+        var (texts, _, report) = Read(table, TextColumns.EnglishField);
+
+        Assert.Equal(3, texts.Count);
+        Assert.Equal(extra, report.ExtraFields);
+        Assert.Equal(missing + 1, report.MissingFields);
+        Assert.True(report.IsDamaged);
+        Assert.Contains($"{extra} rows with extra fields", report.Describe("D2"));
+    }
+
+    [Fact]
+    public void A_carriage_return_alone_ends_a_row_and_one_before_a_line_feed_stays_in_the_text()
+    {
+        var table = TableFixture.Header + "\r" + TableFixture.Row("A", 0) + "\r" + TableFixture.Row("B", 0) + "\r\n" + TableFixture.Row("C", 0);
+
+        var (texts, _, report) = Read(table, TextColumns.EnglishField);
+
+        Assert.Equal(["A4", "B4", "C4"], texts);
+        Assert.False(report.IsDamaged);
+        Assert.Equal(["h", "a", "b\r", "c"], TextTableReader.Rows("h\ra\rb\r\nc"));
+    }
+
+    [Fact]
+    public void Invalid_utf8_is_counted_and_shown_as_replacement_marks()
+    {
+        var text = TextAsset.Decode([0xEF, 0xBB, 0xBF, (byte)'a', 0xFF, (byte)'b', 0xC3], out var invalid);
+
+        Assert.Equal("a\uFFFDb\uFFFD", text);
+        Assert.Equal(2, invalid);
+    }
 }

@@ -155,22 +155,31 @@ public sealed class Song(double bpm, double beats)
         // its notes to ring out, then laid into the whole.
         var stretch = Math.Max(SegmentSeconds, 1);
         var count = (int)Math.Ceiling((Seconds + tail) / stretch);
-        var parts = new Mix?[count];
-        Parallel.For(0, count, k =>
+        // A few stretches at a time, laid into the whole in order as soon as they are done: the result is the
+        // same as rendering all at once, without holding every stretch's buffer at the same time.
+        var batch = Math.Clamp(Environment.ProcessorCount, 2, 4);
+        var parts = new Mix?[batch];
+        for (var first = 0; first < count; first += batch)
         {
-            var from = k * stretch;
-            var mine = notes.Where(x => x.Note.Start >= from && (x.Note.Start < from + stretch || k == count - 1)).ToList();
-            if (mine.Count == 0)
-                return;
-            var end = mine.Max(x => x.Note.Start + x.Note.Length) - from + RingSeconds;
-            var part = new Mix(rate, end);
-            foreach (var (instrument, note) in mine)
-                instrument(part, note with { Start = note.Start - from });
-            parts[k] = part;
-        });
-        for (var k = 0; k < count; k++)
-            if (parts[k] is { } part)
-                mix.AddFrom(part, (int)Math.Round(k * stretch * rate));
+            var n = Math.Min(batch, count - first);
+            Array.Clear(parts);
+            Parallel.For(0, n, j =>
+            {
+                var k = first + j;
+                var from = k * stretch;
+                var mine = notes.Where(x => x.Note.Start >= from && (x.Note.Start < from + stretch || k == count - 1)).ToList();
+                if (mine.Count == 0)
+                    return;
+                var end = mine.Max(x => x.Note.Start + x.Note.Length) - from + RingSeconds;
+                var part = new Mix(rate, end);
+                foreach (var (instrument, note) in mine)
+                    instrument(part, note with { Start = note.Start - from });
+                parts[j] = part;
+            });
+            for (var j = 0; j < n; j++)
+                if (parts[j] is { } part)
+                    mix.AddFrom(part, (int)Math.Round((first + j) * stretch * rate));
+        }
         var pcm = mix.ToStereo(loop ? Seconds : null, room, 1f);
         if (Drive > 0)
             Fx.Drive(pcm, Drive);

@@ -37,12 +37,15 @@ public static class TeaPartyBattleScene
     /// <summary>Breath per second and fear removed per breath on normal (element 0) and hard (element 1).</summary>
     public static readonly int[] BreathSpeed = [12, 8];
 
-    public static readonly int[] BreathRecovery = [22, 16];
+    public static readonly int[] BreathRecovery = [26, 16];
 
     /// <summary>On easy, where hits add no fear, breath comes at this pace.</summary>
     public const float EasyBreathSpeed = 10f;
 
     public const float PlayerSpeed = 6.5f;
+
+    /// <summary>Seconds after a hit in which more hits add no fear: normal (element 0), hard (element 1).</summary>
+    public static readonly float[] HitGrace = [0.3f, 0f];
 
     public static readonly Vector2 BoxCentre = new(0f, -4.9f);
     public const float BoxHalf = 4.2f;
@@ -129,7 +132,7 @@ public static class TeaPartyBattleScene
 
     public const float ShotScale = 1.7f;
 
-    internal static PlayerController Player(GameplyController controller, Animator shake, Vector3 at, Joystick? moveStick, Joystick? aimStick, float speed = PlayerSpeed)
+    internal static PlayerController Player(GameplyController controller, Animator shake, Vector3 at, Joystick? moveStick, Joystick? aimStick, float speed = PlayerSpeed, float[]? hitGrace = null)
     {
         var o = new SceneObject("Player") { Tag = BattleTags.Player, Layer = BattleLayers.Player };
         o.Transform.Position = at;
@@ -159,6 +162,7 @@ public static class TeaPartyBattleScene
         return o.AddComponent<PlayerController>(p =>
         {
             p.speed = speed;
+            p.hit_grace_dif = hitGrace ?? HitGrace;
             p.stick_movement = moveStick;
             p.stick_shoot = aimStick;
             p.proyectile = referenceShot;
@@ -308,11 +312,12 @@ public static class TeaPartyBattleScene
 
     internal static SceneObject PausePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions)
     {
-        var panel = Place("pause", canvas, new Vector2(960, 540), new Vector2(780, 520));
+        var size = new Vector2(900, 600);
+        var panel = Place("pause", canvas, new Vector2(960, 540), size);
         panel.AddComponent<Image>(i => i.sprite = TeaArt.Panel);
-        Label("pause title", panel.Transform, new Vector2(390, 440), new Vector2(500, 70), 44, Cream, TextIndex.PauseTitle);
-        var resume = TeaPartyInterface.Button("resume", panel.Transform, new Vector2(390, 280), new Vector2(440, 94), TextIndex.PauseResume);
-        var menu = TeaPartyInterface.Button("main menu", panel.Transform, new Vector2(390, 160), new Vector2(440, 94), TextIndex.PauseMainMenu, 32);
+        RibbonTitle("pause title", panel.Transform, size, TextIndex.PauseTitle, 34);
+        var resume = TeaPartyInterface.Button("resume", panel.Transform, new Vector2(450, 350), new Vector2(460, 100), TextIndex.PauseResume);
+        var menu = TeaPartyInterface.Button("main menu", panel.Transform, new Vector2(450, 220), new Vector2(460, 100), TextIndex.PauseMainMenu, 34);
         resume.onClick.Add(panel, static p => ResumeFrom(p));
         menu.onClick.Add(actions, static a =>
         {
@@ -332,12 +337,17 @@ public static class TeaPartyBattleScene
 
     internal static SceneObject LosePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions, TeaPartyEnding ending)
     {
-        var panel = Place("lose", canvas, new Vector2(960, 500), new Vector2(900, 640));
+        var size = new Vector2(960, 700);
+        var panel = Place("lose", canvas, new Vector2(960, 520), size);
         panel.AddComponent<Image>(i => i.sprite = TeaArt.Panel);
-        Label("lose title", panel.Transform, new Vector2(450, 490), new Vector2(760, 90), 48, Ink, TeaPartyText.Lost);
-        var again = TeaPartyInterface.Button("try again", panel.Transform, new Vector2(450, 380), new Vector2(520, 100), TeaPartyText.TryAgain);
-        var easy = TeaPartyInterface.Button("try again on easy", panel.Transform, new Vector2(450, 265), new Vector2(520, 100), TeaPartyText.TryAgainEasy, 34);
-        var giveUp = TeaPartyInterface.Button("give up", panel.Transform, new Vector2(450, 150), new Vector2(520, 100), TeaPartyText.GiveUp);
+        RibbonTitle("lose title", panel.Transform, size, TextIndex.BattleLostTitle, 34);
+        Label("lose message", panel.Transform, new Vector2(480, 548), new Vector2(800, 70), 44, Ink, TeaPartyText.Lost);
+        var again = TeaPartyInterface.Button("try again", panel.Transform, new Vector2(480, 450), new Vector2(560, 100), TeaPartyText.TryAgain);
+        var easy = TeaPartyInterface.Button("try again on easy", panel.Transform, new Vector2(480, 340), new Vector2(560, 100), TeaPartyText.TryAgainEasy, 34);
+        var giveUp = TeaPartyInterface.Button("give up", panel.Transform, new Vector2(480, 230), new Vector2(560, 100), TeaPartyText.GiveUp);
+        // Said before it is chosen: Easy is a setting, not one easier try.
+        var note = Label("easy stays on", panel.Transform, new Vector2(480, 148), new Vector2(760, 48), 24, Ink with { A = 0.8f }, TextIndex.EasyStaysOn);
+        note.wrap = true;
         again.onClick.Add(actions, static a => a.ReloadScene());
         easy.onClick.Add(actions, static a => a.ReloadSceneWithEasyMode());
         giveUp.onClick.Add(ending, static e => e.GiveUp());
