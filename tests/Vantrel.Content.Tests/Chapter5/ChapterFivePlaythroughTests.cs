@@ -31,19 +31,7 @@ public class ChapterFivePlaythroughTests
     {
         Assert.True(d.Host.RunUntil(() => d.Scene == ChapterFive.Walk && PlayerMovement.instance is not null, 600));
         d.Host.RunFrames(5);
-        var walk = d.World.FindObjectOfType<StreetWalk>()!;
-        for (var f = 0; f < 60 * 60 && d.Scene == ChapterFive.Walk; f++)
-        {
-            if (walk.IsAlive && walk.InMeeting)
-            {
-                d.Host.Input.Release(Key.S);
-                d.Tap(Key.Space);
-                continue;
-            }
-            d.Host.Input.Hold(Key.S);
-            d.Host.Step();
-        }
-        d.Host.Input.Release(Key.S);
+        StreetSceneTests.WalkHolding(d, Key.S, () => d.Scene != ChapterFive.Walk);
     }
 
     [Theory]
@@ -59,7 +47,7 @@ public class ChapterFivePlaythroughTests
             d.Answer(directions);
             d.ReadUntilQuestionOrLeave(ChapterFive.Corner);
             Assert.Equal(directions == 2, d.Manager.eventos[ChapterFive.AskedAlice].done);
-            Assert.True(StreetSceneTests.Said(d, directions == 1 ? 1236 : 1239));
+            Assert.True(d.InBacklog(directions == 1 ? 1236 : 1239));
 
             ThroughTheStreet(d);
             d.WaitForScene(ChapterFive.Square);
@@ -83,8 +71,8 @@ public class ChapterFivePlaythroughTests
             d.ReadUntilQuestionOrLeave(ChapterFive.Epilogue);
             d.Answer(gift);
             d.ReadUntilQuestionOrLeave(ChapterFive.Epilogue);
-            Assert.True(StreetSceneTests.Said(d, gift == 1 ? 1418 : 1419));
-            Assert.True(StreetSceneTests.Said(d, 1428));
+            Assert.True(d.InBacklog(gift == 1 ? 1418 : 1419));
+            Assert.True(d.InBacklog(1428));
 
             Assert.True(host.RunUntil(() => d.Scene == MainMenuScene.Index, 200));
             var saved = install.Saved()!;
@@ -112,7 +100,7 @@ public class ChapterFivePlaythroughTests
             d.ReadUntilQuestionOrLeave(ChapterFive.Square);
 
             Assert.True(host.RunUntil(() => d.Scene == MainMenuScene.Index, 200));
-            Assert.True(StreetSceneTests.Said(d, 1456));
+            Assert.True(d.InBacklog(1456));
             Assert.True(install.Saved()!.eventos![ChapterFive.EndingStayedInGlass]);
             Assert.False(install.Saved()!.eventos[ChapterFive.ChapterDone]);
         }

@@ -7,7 +7,6 @@ using Vantrel.Engine.Hosting;
 using Vantrel.Engine.Inputs;
 using Vantrel.Game.Core;
 using Vantrel.Game.Minigames;
-using Vantrel.Game.Story;
 
 namespace Vantrel.Content.Tests.Chapter5;
 
@@ -25,17 +24,10 @@ public class StreetSceneTests
         return new StoryDriver(host);
     }
 
-    // The backlog holds lines as shown: a spoken line with its speaker's name laid out above it.
-    internal static bool Said(StoryDriver d, int line)
-    {
-        var tables = d.Manager.dialogues!;
-        return d.Manager.textos_backlog.Contains(UI_Gameplay.AdjustWithName(tables.GetDialogues(line), tables.GetNameCharacter(line, EpisodeText.E1)));
-    }
-
     private static StreetWalk Walk(StoryDriver d) => d.World.FindObjectOfType<StreetWalk>()!;
 
     /// <summary>Holds <paramref name="key"/> until <paramref name="until"/>, reading any meeting met on the way to its end.</summary>
-    private static void WalkHolding(StoryDriver d, Key key, Func<bool> until, int maxSeconds = 60)
+    internal static void WalkHolding(StoryDriver d, Key key, Func<bool> until, int maxSeconds = 60)
     {
         var walk = Walk(d);
         for (var f = 0; f < maxSeconds * 60 && !until(); f++)
@@ -69,9 +61,9 @@ public class StreetSceneTests
         Assert.Equal(ChapterFive.Walk, d.Scene);
         Assert.InRange(walker.Transform.Position.Z, 0f, 12f);
         Assert.True(walker.Transform.Position.Z > StreetGeometry.MirrorZ);
-        Assert.True(Said(d, 1257), "Dazaza was met");
-        Assert.True(Said(d, 1266), "Rovizi was met after the first fold");
-        Assert.True(Said(d, 1271) && Said(d, 1273), "each fold said its lines");
+        Assert.True(d.InBacklog(1257), "Dazaza was met");
+        Assert.True(d.InBacklog(1266), "Rovizi was met after the first fold");
+        Assert.True(d.InBacklog(1271) && d.InBacklog(1273), "each fold said its lines");
         Assert.False(d.Manager.eventos[ChapterFive.StreetWalked].done);
     }
 
@@ -85,7 +77,7 @@ public class StreetSceneTests
         WalkHolding(d, Key.S, () => d.Scene != ChapterFive.Walk);
 
         Assert.True(host.RunUntil(() => d.Scene == ChapterFive.Square, 200));
-        Assert.True(Said(d, 1278) && Said(d, 1285));
+        Assert.True(d.InBacklog(1278) && d.InBacklog(1285));
         var saved = install.Saved()!;
         Assert.True(saved.eventos[ChapterFive.StreetWalked]);
         Assert.True(saved.eventos[ChapterFive.StreetAchievementFlag]);

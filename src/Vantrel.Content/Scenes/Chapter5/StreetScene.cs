@@ -71,7 +71,7 @@ public static class StreetScene
         Street();
         var canvas = new SceneObject("StreetCanvas", null, ui: true);
         canvas.AddComponent<Canvas>(c => c.sortingOrder = 5);
-        var walker = Walker(ui.depth - 1);
+        var walker = Walker(ui.depth - 1, canvas.Transform);
         var toysLabel = Label("toys", canvas.Transform, new Vector2(1680, 1030), new Vector2(420, 50), 32, Cream, align: TextAlign.MiddleRight);
 
         var walkObject = new SceneObject("StreetWalk");
@@ -217,7 +217,7 @@ public static class StreetScene
         return toys;
     }
 
-    private static PlayerMovement Walker(int depth)
+    private static PlayerMovement Walker(int depth, Transform canvas)
     {
         var o = new SceneObject("Walker") { Tag = WalkControls.PlayerTag };
         o.Transform.Position = Start;
@@ -251,13 +251,29 @@ public static class StreetScene
             f.camTransform = eye.Transform;
             f.stickScale = 20f;
         });
-        return o.AddComponent<PlayerMovement>(p =>
+        // On phones and tablets the walk is a joystick at the lower left; the walker shows it only there.
+        var back = Place("joy back", canvas, new Vector2(300, 260), new Vector2(280, 280));
+        back.AddComponent<Image>(i => i.color = new Color(0.96f, 0.91f, 0.81f, 0.3f));
+        var knob = new SceneObject("joy knob", back.Transform, ui: true);
+        ((RectTransform)knob.Transform).Place(new Vector2(0.5f), Vector2.Zero, new Vector2(120, 120));
+        knob.AddComponent<Image>(i =>
+        {
+            i.color = new Color(0.96f, 0.91f, 0.81f, 0.75f);
+            i.raycastTarget = false;
+        });
+        var walker = o.AddComponent<PlayerMovement>(p =>
         {
             p.aso = steps;
             p.moveSpeed = WalkSpeed;
             p.moveSpeedKeyboard = WalkSpeed;
             p.gravity = 20f;
             p.distance_ray = 0.7f;
+            p.joyBack = (RectTransform)back.Transform;
+            p.joyStick = (RectTransform)knob.Transform;
         });
+        var relay = back.AddComponent<PressRelay>();
+        relay.onDown.Add(walker, static w => w.JoyStart());
+        relay.onUp.Add(walker, static w => w.JoyEnd());
+        return walker;
     }
 }
