@@ -40,7 +40,9 @@ public sealed class BossArena
         public required int[] BreathSpeed { get; init; }
         public required int[] BreathRecovery { get; init; }
         public float PlayerSpeed { get; init; } = 6.5f;
-        public float[] HitGrace { get; init; } = TeaPartyBattleScene.HitGrace;
+
+        /// <summary>Seconds after a hit in which more hits add no fear: normal (element 0), hard (element 1).</summary>
+        public float[] HitGrace { get; init; } = [];
         public required int BossName { get; init; }
         public required int WonText { get; init; }
         public Color LifeColour { get; init; } = new(0.84f, 0.4f, 0.5f);

@@ -24,8 +24,8 @@ public static class ProgressRegistry
         new(9, "unclaimed_009", false),
         new(10, "unclaimed_010", false),
         new(11, "unclaimed_011", false),
-        new(12, "ending_03", false),
-        new(13, "ending_04", false),
+        new(12, "ending_03_lost_in_the_hedges", false), // chapter 2: gave up in the maze
+        new(13, "ending_04_marked_for_ever", false), // chapter 2: sat on Dazaza's bench
         new(14, "unclaimed_014", false),
         new(15, "ending_05_the_reflection", false), // chapter 3 bad ending: Tavione steps into the Mirror
         new(16, "ending_06_dressed_for_everyone", false), // chapter 3 bad ending: the Mirror dresses her
@@ -39,9 +39,9 @@ public static class ProgressRegistry
         new(24, "filter_purple", false), // purple screen filter
         new(25, "filter_noise", false), // noise screen filter
         new(26, "first_run_done", false), // start-up goes to scene 1 once set, to scene 72 while clear
-        new(27, "ending_07", false),
-        new(28, "ending_08", false),
-        new(29, "ending_09", false),
+        new(27, "ending_07_round_and_round", false), // chapter 4: rode the carousel with Love (question 2)
+        new(28, "ending_08_loved_too_much", false), // chapter 4: gave up the Love battle
+        new(29, "ending_09_one_more_ride", false), // chapter 4: one more ride at dawn (question 3)
         new(30, "ch1_kept_invitation", false), // chapter 1, question 1: kept the invitation in her pocket
         new(31, "ch1_accepted_cup", false), // chapter 1, question 2: sipped the Hostess's tea
         new(32, "ch1_done", false), // chapter 1 played to its epilogue
@@ -52,7 +52,7 @@ public static class ProgressRegistry
         new(37, "achievement_01_earned", false),
         new(38, "unclaimed_038", false),
         new(39, "unclaimed_039", false),
-        new(40, "achievement_03_earned", false),
+        new(40, "achievement_03_earned", false), // out of the hedge maze (chapter 2)
         new(41, "unclaimed_041", false),
         new(42, "unclaimed_042", false),
         new(43, "achievement_04_earned", false), // the dress-up game played to its end
@@ -192,13 +192,13 @@ public static class ProgressRegistry
         new(177, "unclaimed_177", false),
         new(178, "unclaimed_178", false),
         new(179, "unclaimed_179", false),
-        new(180, "unclaimed_180", false),
-        new(181, "unclaimed_181", false),
-        new(182, "unclaimed_182", false),
-        new(183, "unclaimed_183", false),
+        new(180, "chapter2_done", false),
+        new(181, "chapter2_told_dazaza_the_truth", false),
+        new(182, "chapter2_hummed_to_the_ghost", false),
+        new(183, "chapter2_reached_the_maze", false),
         new(184, "unclaimed_184", false),
-        new(185, "unclaimed_185", false),
-        new(186, "unclaimed_186", false),
+        new(185, "chapter2_lost_the_maze_once", false),
+        new(186, "chapter2_sat_on_the_bench", false),
         new(187, "unclaimed_187", false),
         new(188, "unclaimed_188", false),
         new(189, "unclaimed_189", false),
@@ -222,12 +222,12 @@ public static class ProgressRegistry
         new(207, "unclaimed_207", false),
         new(208, "unclaimed_208", false),
         new(209, "unclaimed_209", false),
-        new(210, "unclaimed_210", false),
-        new(211, "unclaimed_211", false),
-        new(212, "unclaimed_212", false),
-        new(213, "unclaimed_213", false),
-        new(214, "unclaimed_214", false),
-        new(215, "unclaimed_215", false),
+        new(210, "love_boss_easy", false), // Love beaten on easy or harder; chapter select medal
+        new(211, "love_boss_normal", false), // Love beaten on normal or hard
+        new(212, "love_boss_hard", false), // Love beaten on hard
+        new(213, "ch4_paid_ticket", false), // chapter 4, question 1: paid with a paper heart (clear: under the fence)
+        new(214, "ch4_roulette_right", false), // chapter 4: the roulette answered with the right arrow
+        new(215, "ch4_done", false), // chapter 4 played to its end through the gate
         new(216, "unclaimed_216", false),
         new(217, "unclaimed_217", false),
         new(218, "unclaimed_218", false),
@@ -252,18 +252,18 @@ public static class ProgressRegistry
         new(237, "unclaimed_237", false),
         new(238, "unclaimed_238", false),
         new(239, "unclaimed_239", false),
-        new(240, "unclaimed_240", false),
-        new(241, "unclaimed_241", false),
-        new(242, "unclaimed_242", false),
-        new(243, "unclaimed_243", false),
-        new(244, "unclaimed_244", false),
-        new(245, "unclaimed_245", false),
-        new(246, "unclaimed_246", false),
-        new(247, "unclaimed_247", false),
-        new(248, "unclaimed_248", false),
-        new(249, "unclaimed_249", false),
-        new(250, "unclaimed_250", false),
-        new(251, "unclaimed_251", false),
+        new(240, "ch6_done", false),
+        new(241, "ch7_done", false),
+        new(242, "critics_beaten_easy", false),
+        new(243, "critics_beaten_normal", false),
+        new(244, "critics_beaten_hard", false),
+        new(245, "nun_beaten_easy", false),
+        new(246, "nun_beaten_normal", false),
+        new(247, "nun_beaten_hard", false),
+        new(248, "ch6_rose_hung", false),
+        new(249, "ch6_signed_picture", false),
+        new(250, "ch7_rang_the_bell", false),
+        new(251, "ch7_read_the_letter", false),
         new(252, "unclaimed_252", false),
         new(253, "unclaimed_253", false),
         new(254, "unclaimed_254", false),
@@ -386,7 +386,7 @@ public static class ProgressRegistry
         new(17, "unclaimed_017", 0),
         new(18, "unclaimed_018", 0),
         new(19, "unclaimed_019", 0),
-        new(20, "unclaimed_020", 0),
+        new(20, "chapter2_maze_losses", 0),
         new(21, "unclaimed_021", 0),
         new(22, "unclaimed_022", 0),
         new(23, "unclaimed_023", 0),

@@ -14,8 +14,9 @@ public sealed class PaperCutOut : Behaviour
 
     protected override void LateUpdate()
     {
-        var eye = viewer ?? PlayerMovement.instance?.GetComponent<FirstPersonCamera>()?.camTransform;
-        if (eye is null)
+        // Found once: the walker and its camera live as long as the scene, as the figures do.
+        viewer ??= PlayerMovement.instance?.GetComponent<FirstPersonCamera>()?.camTransform;
+        if (viewer is not { } eye)
             return;
         var away = Transform.Position - eye.Position;
         if (away.X * away.X + away.Z * away.Z < 1e-6f)

@@ -74,7 +74,8 @@ public class ChapterFivePlaythroughTests
             Assert.True(d.InBacklog(gift == 1 ? 1418 : 1419));
             Assert.True(d.InBacklog(1428));
 
-            Assert.True(host.RunUntil(() => d.Scene == MainMenuScene.Index, 200));
+            // The chapter's end goes on into chapter 6.
+            Assert.True(host.RunUntil(() => d.Scene == ChapterFive.NextChapter, 200));
             var saved = install.Saved()!;
             Assert.True(saved.eventos![ChapterFive.ChapterDone]);
             Assert.True(saved.eventos[ChapterFive.AliceAchievementFlag]);

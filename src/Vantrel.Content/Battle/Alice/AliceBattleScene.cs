@@ -51,6 +51,7 @@ public static class AliceBattleScene
             BreathSpeed = BreathSpeed,
             BreathRecovery = BreathRecovery,
             PlayerSpeed = PlayerSpeed,
+            HitGrace = TeaPartyBattleScene.HitGrace,
             BossName = AliceText.AliceName,
             WonText = AliceText.Won,
             LifeColour = new Color(0.5f, 0.68f, 0.95f),

@@ -62,6 +62,7 @@ public static class TeaPartyBattleScene
             BreathSpeed = BreathSpeed,
             BreathRecovery = BreathRecovery,
             PlayerSpeed = PlayerSpeed,
+            HitGrace = HitGrace,
             BossName = TeaPartyText.HostessName,
             WonText = TeaPartyText.Won,
         });
@@ -302,7 +303,7 @@ public static class TeaPartyBattleScene
     }
 
     /// <summary>A firing point at <paramref name="at"/> (world units, the Hostess stands at the origin) aiming <paramref name="degrees"/> from straight up, counter-clockwise.</summary>
-    private static Transform Point(string name, Transform parent, Vector2 at, float degrees)
+    internal static Transform Point(string name, Transform parent, Vector2 at, float degrees)
     {
         var o = new SceneObject(name, parent);
         o.Transform.Position = new Vector3(at, 0);

@@ -60,11 +60,8 @@ public static class ChapterFive
     /// <summary>The battle's "give up" ending; a counted ending, set by the battle.</summary>
     public const int EndingGaveUp = 47;
 
-    /// <summary>
-    /// The flag that opens this chapter on the chapter select: chapter 4's done flag. Until chapter 4 is in the
-    /// build it stays at chapter 1's done flag, so the chapter can be reached.
-    /// </summary>
-    public const int UnlockedBy = Chapter1.ChapterOne.ChapterDone;
+    /// <summary>The flag that opens this chapter on the chapter select: chapter 4's done flag.</summary>
+    public const int UnlockedBy = Chapter4.ChapterFour.ChapterDone;
 
     public const int AlwaysSet = Chapter1.ChapterOne.AlwaysSet;
 }
