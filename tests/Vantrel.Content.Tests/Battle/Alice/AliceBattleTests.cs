@@ -90,6 +90,9 @@ public class AliceBattleTests
             }
         }
 
+        // The banner named the phase as it began.
+        var banner = run.World.Find("banner text")!.GetComponent<Vantrel.Engine.UI.Text>()!;
+        Assert.Equal(Game_Manager.instance!.dialogues!.GetDialogues2(AliceText.Banners[^1]), banner.text);
         Assert.True(seenMad, "the madness look should come in the last phase");
         Assert.True(seenSane, "and go again for a moment");
         Assert.All(look.parts, p => Assert.NotNull(p.material));
