@@ -18,7 +18,8 @@ public static class ChapterCatalogue
     /// <summary>The district's boss as the card shows it once beaten: its picture and the medal flags by difficulty.</summary>
     public sealed record Boss(Sprite Picture, int BeatenEasy, int BeatenNormal, int BeatenHard);
 
-    public sealed record Chapter(int Name, Sprite Icon, IReadOnlyList<Episode> Episodes, Boss? Fear = null);
+    /// <summary>A district: its name (D2), badge, episodes, boss, and the bool flag its good end sets (-1: none yet).</summary>
+    public sealed record Chapter(int Name, Sprite Icon, IReadOnlyList<Episode> Episodes, Boss? Fear = null, int DoneFlag = -1);
 
     public static IReadOnlyList<Chapter> Chapters { get; } =
     [
@@ -30,7 +31,8 @@ public static class ChapterCatalogue
             new(TextIndex.EpisodeWalk, ChapterOne.Walk, ChapterOne.ChapterDone),
             new(TextIndex.EpisodeTeaParty, ChapterOne.TeaParty, ChapterOne.ChapterDone),
         ],
-        new Boss(MenuArt.HostessIcon, Battle.Tea.TeaPartyFlags.BeatenEasy, Battle.Tea.TeaPartyFlags.BeatenNormal, Battle.Tea.TeaPartyFlags.BeatenHard)),
+        new Boss(MenuArt.HostessIcon, Battle.Tea.TeaPartyFlags.BeatenEasy, Battle.Tea.TeaPartyFlags.BeatenNormal, Battle.Tea.TeaPartyFlags.BeatenHard),
+        ChapterOne.ChapterDone),
         new(TextIndex.ChapterNames + 1, MenuArt.ChapterIcons[1],
         [
             // Open once chapter 1 is done; the maze once it was reached, the way out once the chapter is done.
@@ -63,7 +65,8 @@ public static class ChapterCatalogue
             new(Scenes.Chapter5.StreetText.EpisodeSquare, Scenes.Chapter5.ChapterFive.Square, Scenes.Chapter5.ChapterFive.ChapterDone),
             new(Scenes.Chapter5.StreetText.EpisodeEpilogue, Scenes.Chapter5.ChapterFive.Epilogue, Scenes.Chapter5.ChapterFive.ChapterDone),
         ],
-        new Boss(Battle.Alice.AliceArt.Icon, Scenes.Chapter5.ChapterFive.BeatenEasy, Scenes.Chapter5.ChapterFive.BeatenNormal, Scenes.Chapter5.ChapterFive.BeatenHard)),
+        new Boss(Battle.Alice.AliceArt.Icon, Scenes.Chapter5.ChapterFive.BeatenEasy, Scenes.Chapter5.ChapterFive.BeatenNormal, Scenes.Chapter5.ChapterFive.BeatenHard),
+        Scenes.Chapter5.ChapterFive.ChapterDone),
         new(TextIndex.ChapterNames + 5, MenuArt.ChapterIcons[5],
         [
             // Opened by the chapter before (ChapterSix.UnlockedBy: put chapter 5's done flag there).
@@ -77,5 +80,9 @@ public static class ChapterCatalogue
             new(Battle.Tower.TowerText.EpisodeBelfry, Scenes.Chapter7.ChapterSeven.Belfry, Scenes.Chapter7.ChapterSeven.ChapterDone),
         ],
         new Boss(Battle.Tower.TowerArt.NunIcon, Battle.Tower.TowerFlags.NunBeatenEasy, Battle.Tower.TowerFlags.NunBeatenNormal, Battle.Tower.TowerFlags.NunBeatenHard)),
+        new(Scenes.LastNight.LastNight.ChapterName, Scenes.LastNight.LastNight.Icon,
+        [
+            new(Scenes.LastNight.LastNight.EpisodeName, Scenes.LastNight.LastNight.Night, Scenes.LastNight.LastNight.UnlockedBy),
+        ]),
     ];
 }

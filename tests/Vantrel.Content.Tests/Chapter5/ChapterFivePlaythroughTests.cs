@@ -101,7 +101,9 @@ public class ChapterFivePlaythroughTests
             d.ReadUntilQuestionOrLeave(ChapterFive.Square);
 
             Assert.True(host.RunUntil(() => d.Scene == MainMenuScene.Index, 200));
-            Assert.True(d.InBacklog(1456));
+            // The ending's title is on its card, not in the backlog.
+            Assert.True(d.InBacklog(1455));
+            Assert.False(d.InBacklog(1456));
             Assert.True(install.Saved()!.eventos![ChapterFive.EndingStayedInGlass]);
             Assert.False(install.Saved()!.eventos[ChapterFive.ChapterDone]);
         }

@@ -62,7 +62,6 @@ public static class AliceBattleScene
         var bad = TeaPartyBattleScene.BadEnding(arena.Canvas, AliceArt.BadEnding, AliceText.GaveUpLines, ChapterFive.EndingGaveUp);
         arena.Close(body, phases, alice, bad, (ChapterFive.BeatenEasy, ChapterFive.BeatenNormal, ChapterFive.BeatenHard),
             [ChapterFive.AliceAchievementFlag], ChapterFive.Epilogue);
-        body.onDie.Add(arena.Actions, ChapterFive.AliceAchievement, static (a, i) => a.UnlockAchievement(i));
     }
 
     private static Animator Alice(BossArena arena, out EnemyJoGio body, out Behaviour[] attacks)

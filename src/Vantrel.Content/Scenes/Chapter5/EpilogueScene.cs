@@ -29,9 +29,7 @@ public static class EpilogueScene
         IEnumerable<EventHook> Farewell() =>
         [
             .. s.Script(1420, 1428),
-            s.Leave(NextChapter, before: h => h
-                .Add(s.Actions, static a => a.StopPlayTime())
-                .Add(s.Actions, ChapterDone, static (a, f) => a.SetEventTrue(f))),
+            s.ChapterComplete(ChapterDone, NextChapter, before: h => h.Add(s.Actions, static a => a.StopPlayTime())),
         ];
 
         s.Groups(

@@ -28,7 +28,7 @@ public static class SquareScene
             (1312, -1, true, Face));
         s.Groups(
             ("square", AlwaysSet, [.. s.Script(1300, 1309), s.Ask(mirror)]),
-            ("stay", AlwaysSet, [.. s.Script(1450, 1456), s.Leave(StoryRoute.MainMenu, saveFlag: EndingStayedInGlass)]),
+            ("stay", AlwaysSet, [.. s.Script(1450, 1455), s.Ending(EndingStayedInGlass, 1456, StoryRoute.MainMenu)]),
             ("face", AlwaysSet, [.. s.Script(1313, 1318), s.Leave(AliceBattle)]));
         s.Ui.index_event_group = Opening;
     }

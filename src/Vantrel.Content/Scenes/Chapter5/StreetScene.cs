@@ -111,8 +111,7 @@ public static class StreetScene
             ("fold 3", AlwaysSet, [s.ScriptLine(1274), End()]),
             ("mirror", AlwaysSet, [.. s.Script(1276, 1278), End()]),
             ("alice", AlwaysSet, [.. s.Script(1280, 1285), s.Leave(Square, saveFlag: StreetWalked, before: h => h
-                .Add(s.Actions, StreetAchievementFlag, static (a, f) => a.SetEventTrue(f))
-                .Add(s.Actions, StreetAchievement, static (a, i) => a.UnlockAchievement(i)))]));
+                .Add(s.Actions, StreetAchievementFlag, static (a, f) => a.EarnAchievementFlag(f)))]));
     }
 
     private static void Street()

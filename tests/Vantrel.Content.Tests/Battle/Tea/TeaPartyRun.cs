@@ -41,6 +41,15 @@ internal sealed class TeaPartyRun : IDisposable
     /// <summary>Where the boss is hit: the player aims its flowers there.</summary>
     public Vector2 Target { get; }
 
+    /// <summary>The battle a story play has just entered: the same bot, on the running game.</summary>
+    public TeaPartyRun(Install install, HeadlessHost host, Vector2? target = null)
+    {
+        Target = target ?? new Vector2(0, 4.6f);
+        Install = install;
+        Host = host;
+        Pad = Host.Input.Gamepad();
+    }
+
     public Install Install { get; }
 
     public HeadlessHost Host { get; }
