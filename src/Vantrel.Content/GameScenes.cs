@@ -46,6 +46,15 @@ public static class GameScenes
         r.Register(Scenes.Chapter15.ChapterFifteen.Eve, "chapter 15: the eve", Scenes.Chapter15.EveScene.Build);
         r.Register(Scenes.Chapter15.ChapterFifteen.Night, "chapter 15: the night before", Scenes.Chapter15.NightScene.Build);
         r.Register(Battle.Rematch.HostessRematchScene.Index, "the Hostess's rematch", Battle.Rematch.HostessRematchScene.Build);
+        r.Register(Battle.Alice.AliceBattleScene.Index, "Alice battle", Battle.Alice.AliceBattleScene.Build);
+        r.Register(Scenes.Chapter5.ChapterFive.Corner, "chapter 5: the corner", Scenes.Chapter5.CornerScene.Build);
+        r.Register(Scenes.Chapter5.ChapterFive.Walk, "chapter 5: the Looking Street", Scenes.Chapter5.StreetScene.Build);
+        r.Register(Scenes.Chapter5.ChapterFive.Square, "chapter 5: the mirror square", Scenes.Chapter5.SquareScene.Build);
+        r.Register(Scenes.Chapter5.ChapterFive.Epilogue, "chapter 5: epilogue", Scenes.Chapter5.EpilogueScene.Build);
+        r.Register(Scenes.LastNight.LastNight.Night, "chapter 15D: the last night", Scenes.LastNight.LastNightScene.Build);
+        r.Register(Scenes.LastNight.LastNight.StayEnding, "chapter 15D: stay", Scenes.LastNight.LastNightEnding.BuildStay);
+        r.Register(Scenes.LastNight.LastNight.GoBackEnding, "chapter 15D: go back", Scenes.LastNight.LastNightEnding.BuildGoBack);
+        r.Register(Menus.Garden.EndingsGardenScene.Index, "endings garden", Menus.Garden.EndingsGardenScene.Build);
         r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
 
         // Development stills of the screen filters and effects (--scene 900 to 908).

@@ -18,7 +18,8 @@ public static class ChapterCatalogue
     /// <summary>The district's boss as the card shows it once beaten: its picture and the medal flags by difficulty.</summary>
     public sealed record Boss(Sprite Picture, int BeatenEasy, int BeatenNormal, int BeatenHard);
 
-    public sealed record Chapter(int Name, Sprite Icon, IReadOnlyList<Episode> Episodes, Boss? Fear = null);
+    /// <summary>A district: its name (D2), badge, episodes, boss, and the bool flag its good end sets (-1: none yet).</summary>
+    public sealed record Chapter(int Name, Sprite Icon, IReadOnlyList<Episode> Episodes, Boss? Fear = null, int DoneFlag = -1);
 
     public static IReadOnlyList<Chapter> Chapters { get; } =
     [
@@ -30,7 +31,8 @@ public static class ChapterCatalogue
             new(TextIndex.EpisodeWalk, ChapterOne.Walk, ChapterOne.ChapterDone),
             new(TextIndex.EpisodeTeaParty, ChapterOne.TeaParty, ChapterOne.ChapterDone),
         ],
-        new Boss(MenuArt.HostessIcon, Battle.Tea.TeaPartyFlags.BeatenEasy, Battle.Tea.TeaPartyFlags.BeatenNormal, Battle.Tea.TeaPartyFlags.BeatenHard)),
+        new Boss(MenuArt.HostessIcon, Battle.Tea.TeaPartyFlags.BeatenEasy, Battle.Tea.TeaPartyFlags.BeatenNormal, Battle.Tea.TeaPartyFlags.BeatenHard),
+        ChapterOne.ChapterDone),
         new(TextIndex.ChapterNames + 1, MenuArt.ChapterIcons[1],
         [
             // Open once chapter 1 is done; the maze once it was reached, the way out once the chapter is done.
@@ -55,7 +57,16 @@ public static class ChapterCatalogue
             new(Battle.Love.LoveText.EpisodeMorning, Scenes.Chapter4.ChapterFour.Epilogue, Scenes.Chapter4.ChapterFour.ChapterDone),
         ],
         new Boss(Battle.Love.LoveArt.Icon, Battle.Love.LoveFlags.BeatenEasy, Battle.Love.LoveFlags.BeatenNormal, Battle.Love.LoveFlags.BeatenHard)),
-        new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4], []),
+        new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4],
+        [
+            // Opened by chapter 4's end (ChapterFive.UnlockedBy); the later episodes once this chapter is done.
+            new(Scenes.Chapter5.StreetText.EpisodeCorner, Scenes.Chapter5.ChapterFive.Corner, Scenes.Chapter5.ChapterFive.UnlockedBy),
+            new(Scenes.Chapter5.StreetText.EpisodeStreet, Scenes.Chapter5.ChapterFive.Walk, Scenes.Chapter5.ChapterFive.ChapterDone),
+            new(Scenes.Chapter5.StreetText.EpisodeSquare, Scenes.Chapter5.ChapterFive.Square, Scenes.Chapter5.ChapterFive.ChapterDone),
+            new(Scenes.Chapter5.StreetText.EpisodeEpilogue, Scenes.Chapter5.ChapterFive.Epilogue, Scenes.Chapter5.ChapterFive.ChapterDone),
+        ],
+        new Boss(Battle.Alice.AliceArt.Icon, Scenes.Chapter5.ChapterFive.BeatenEasy, Scenes.Chapter5.ChapterFive.BeatenNormal, Scenes.Chapter5.ChapterFive.BeatenHard),
+        Scenes.Chapter5.ChapterFive.ChapterDone),
         new(TextIndex.ChapterNames + 5, MenuArt.ChapterIcons[5],
         [
             // Opened by the chapter before (ChapterSix.UnlockedBy: put chapter 5's done flag there).
@@ -80,6 +91,10 @@ public static class ChapterCatalogue
         [
             new(Scenes.Chapter15.ChapterFifteen.EpisodeEve, Scenes.Chapter15.ChapterFifteen.Eve, Scenes.Chapter15.ChapterFifteen.OpensAfter),
             new(Scenes.Chapter15.ChapterFifteen.EpisodeNight, Scenes.Chapter15.ChapterFifteen.Night, Scenes.Chapter15.ChapterFifteen.ChapterDone),
+        ]),
+        new(Scenes.LastNight.LastNight.ChapterName, Scenes.LastNight.LastNight.Icon,
+        [
+            new(Scenes.LastNight.LastNight.EpisodeName, Scenes.LastNight.LastNight.Night, Scenes.LastNight.LastNight.UnlockedBy),
         ]),
     ];
 }

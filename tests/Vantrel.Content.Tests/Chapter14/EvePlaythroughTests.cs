@@ -60,8 +60,9 @@ public class EvePlaythroughTests
             d.ReadUntilQuestionOrLeave(ChapterFifteen.Night);
         }
 
-        // The last night is not in this build yet: sleeping falls back to the menu.
-        Assert.True(host.RunUntil(() => d.Scene == MainMenuScene.Index, 240));
+        // Sleeping goes on to the last night (the menu if a build lacks it); the endings go back to the menu.
+        var next = done ? Content.Scenes.Story.StoryRoute.Resolve(host.World, ChapterFifteen.NextChapter) : MainMenuScene.Index;
+        Assert.True(host.RunUntil(() => d.Scene == next, 240));
         var saved = install.Saved()!;
         foreach (var e in new[] { ChapterFifteen.EndingLantern, ChapterFifteen.EndingAwake })
             Assert.Equal(e == ending, saved.eventos[e]);

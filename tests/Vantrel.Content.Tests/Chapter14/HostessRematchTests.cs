@@ -7,6 +7,7 @@ using Vantrel.Engine.Inputs;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Battle.Bosses.Tea;
 using Vantrel.Game.Core;
+using Vantrel.Game.Story;
 using Xunit.Abstractions;
 
 namespace Vantrel.Content.Tests.Chapter14;
@@ -64,15 +65,18 @@ public class HostessRematchTests
         run.World.Find("give up")!.GetComponent<Button>()!.onClick.Invoke();
         var badEnding = run.World.FindObjectOfType<TeaBadEnding>()!;
         var title = Game_Manager.instance!.dialogues!.GetDialogues3(ChapterFourteen.GaveUpLines[^1]);
-        for (var i = 0; i < ChapterFourteen.GaveUpLines.Length; i++)
+        // Every line but the last, one per press; the last, the ending's title, goes on its card.
+        while (!badEnding.Finished)
         {
             run.Host.RunSeconds(0.5f);
-            Assert.Equal(i, badEnding.Shown);
             Assert.NotEqual("", badEnding.line!.text);
             run.Host.Press(Key.Space);
         }
-        // The last line read is the ending's title, from the chapter's own table.
-        Assert.Equal(title, badEnding.line!.text);
+        Assert.Equal(ChapterFourteen.GaveUpLines.Length - 2, badEnding.Shown);
+        var card = run.World.FindObjectOfType<EndingCard>()!;
+        Assert.Equal(title, card.title!.text);
+        run.Host.RunSeconds(card.guard_seconds + 0.1f);
+        run.Host.Press(Key.Space);
         Assert.True(badEnding.Finished);
         var saved = run.Install.Saved()!;
         Assert.True(saved.eventos[ChapterFourteen.EndingGaveUpRematch]);

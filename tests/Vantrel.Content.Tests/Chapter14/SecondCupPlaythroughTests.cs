@@ -9,6 +9,7 @@ using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Battle.Bosses.Tea;
 using Vantrel.Game.Core;
+using Vantrel.Game.Story;
 
 namespace Vantrel.Content.Tests.Chapter14;
 
@@ -81,12 +82,15 @@ public class SecondCupPlaythroughTests
                     host.RunSeconds(0.5f);
                     host.Press(Key.Space);
                 }
-                Assert.Equal(d.Manager.dialogues!.GetDialogues3(lastLine), bad.line!.text);
+                var card = d.World.FindObjectOfType<EndingCard>()!;
+                Assert.Equal(d.Manager.dialogues!.GetDialogues3(lastLine), card.title!.text);
+                host.RunSeconds(card.guard_seconds + 0.1f);
+                host.Press(Key.Space);
             }
         }
 
-        // The next chapter is not in this build yet: the road out falls back to the menu.
-        Assert.True(host.RunUntil(() => d.Scene == MainMenuScene.Index, 240));
+        // The road out goes on to the next chapter; the endings go back to the menu.
+        Assert.True(host.RunUntil(() => d.Scene == (done ? ChapterFourteen.NextChapter : MainMenuScene.Index), 240));
         var saved = install.Saved()!;
         foreach (var e in AllEndings)
             Assert.Equal(e == ending, saved.eventos[e]);

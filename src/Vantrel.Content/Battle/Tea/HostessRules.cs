@@ -40,7 +40,7 @@ public sealed record HostessRules
     {
         Life = [380, 520],
         Beaten = (TeaPartyFlags.BeatenEasy, TeaPartyFlags.BeatenNormal, TeaPartyFlags.BeatenHard),
-        WinFlags = [SkinCatalogue.TealFlag],
+        WinFlags = [SkinCatalogue.TealFlag, TeaPartyBattleScene.SaidNoAndWon],
         NextScene = TeaPartyBattleScene.EpilogueScene,
         GaveUpLines = TeaPartyText.GaveUpLines,
         GaveUpEnding = TeaPartyFlags.GaveUpEnding,

@@ -13,7 +13,7 @@ public static class ChapterFifteen
     public const int Night = 166;
 
     /// <summary>The last night, where the chapter ends; the menu follows until it is in the build.</summary>
-    public const int LastNight = 150;
+    public const int NextChapter = 150;
 
     /// <summary>The flag that opens the chapter on the chapter select: the chapter before it played to its end.</summary>
     public const int OpensAfter = Chapter14.ChapterFourteen.ChapterDone;

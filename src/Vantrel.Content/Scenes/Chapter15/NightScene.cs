@@ -26,7 +26,7 @@ public static class NightScene
 
         s.Groups(
             ("awake", AlwaysSet, [.. s.Script(1468, 1473), s.Leave(StoryRoute.MainMenu, saveFlag: EndingAwake)]),
-            ("sleep", AlwaysSet, [.. s.Script(1474, 1480), s.Leave(LastNight, saveFlag: ChapterDone, before: h => h
+            ("sleep", AlwaysSet, [.. s.Script(1474, 1480), s.Leave(NextChapter, saveFlag: ChapterDone, before: h => h
                 .Add(s.Actions, static a => a.StopPlayTime()))]),
             ("open", AlwaysSet, [.. s.Script(1451, 1464), s.Ask(sleep)]));
     }
