@@ -19,6 +19,9 @@ public sealed class PlatformServices
 
     public required ITextRenderer TextRenderer { get; set; }
 
+    /// <summary>Pictures of drawn frames (photo mode); the headless host's are blank.</summary>
+    public IFrameCapture FrameCapture { get; set; } = new BlankFrameCapture();
+
     /// <summary>Notices about damaged or unwritable files, for the game to show the player.</summary>
     public StorageNotices Notices { get; init; } = new();
 
