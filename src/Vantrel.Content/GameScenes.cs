@@ -19,6 +19,9 @@ public static class GameScenes
         r.Register(Battle.PracticeArenaScene.Index, "practice arena", Battle.PracticeArenaScene.Build);
         r.Register(Battle.SkinMenuScene.Index, "skin menu", Battle.SkinMenuScene.Build);
         r.Register(Battle.Tea.TeaPartyBattleScene.Index, "tea-party battle", Battle.Tea.TeaPartyBattleScene.Build);
+        r.Register(Extras.GalleryScene.Index, "gallery", Extras.GalleryScene.Build);
+        r.Register(Extras.PhotoModeScene.Index, "photo mode", Extras.PhotoModeScene.Build);
+        r.Register(Extras.CreditsScene.Index, "credits", Extras.CreditsScene.Build);
         r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
 
         // Development stills of the screen filters and effects (--scene 900 to 908).

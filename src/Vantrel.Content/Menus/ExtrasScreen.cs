@@ -16,14 +16,17 @@ public static class ExtrasScreen
     /// <summary>Build index of the practice arena.</summary>
     public const int PracticeArena = Battle.PracticeArenaScene.Index;
 
-    /// <summary>The extras: their name and the build index each opens (gallery and photo mode have none of their own yet).</summary>
+    /// <summary>The extras: their name and the build index each opens. The credits' card follows them; the endings garden (95) takes the card beside it.</summary>
     public static readonly (int Name, int Scene)[] Items =
     [
         (TextIndex.PracticeArena, PracticeArena),
-        (TextIndex.ExtrasGallery, -1),
-        (TextIndex.ExtrasPhotoMode, -1),
+        (TextIndex.ExtrasGallery, Extras.GalleryScene.Index),
+        (TextIndex.ExtrasPhotoMode, Extras.PhotoModeScene.Index),
         (TextIndex.ExtrasSkins, Battle.SkinMenuScene.Index),
     ];
+
+    /// <summary>The credits' card, under the others; they are for everyone, so the story's unlock does not grey it.</summary>
+    public static readonly RectF CreditsCard = new(250, 780, 480, 110);
 
     public static SceneObject Template(MenuContext ctx)
     {
@@ -63,6 +66,16 @@ public static class ExtrasScreen
             b.onClick.Add(target, static s => s.Go());
             buttons.Add(b);
             first ??= b.SceneObject;
+        }
+        if (ctx.World.Scenes.Contains(Extras.CreditsScene.Index))
+        {
+            var credits = kit.Button("credits", t, CreditsCard, ExtrasText.Credits);
+            var toCredits = credits.SceneObject.AddComponent<SceneButton>(s =>
+            {
+                s.scene = Extras.CreditsScene.Index;
+                s.transitions = ctx.Transitions;
+            });
+            credits.onClick.Add(toCredits, static s => s.Go());
         }
         root.AddComponent<UI_Extra>(e =>
         {

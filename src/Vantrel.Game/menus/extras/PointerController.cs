@@ -135,7 +135,7 @@ public sealed class PointerController : Behaviour
             Press(c);
         if (pressed && toggle_ is { } t && t.IsInteractable())
             t.isOn = !t.isOn;
-        if (input.GetButtonDown("BButton") && btn_B is { } back && back.IsInteractable())
+        if (input.GetButtonDown("BButton") && btn_B is { } back && back.SceneObject.ActiveInHierarchy && back.IsInteractable())
             back.onClick.Invoke();
         if (current_scroll is { } scroll)
         {

@@ -151,6 +151,9 @@ public sealed class UI_PhotoMode : Behaviour
         {
             s.camara = cam;
             s.SetData(data);
+            // Each new sticker lies on the ones before it.
+            if (s.sprt is { } r)
+                r.sortingOrder = 10 + stickers.Count;
         }
         stickers.Add(copy);
         delete_sticker_btn?.SetActive(true);
