@@ -69,6 +69,7 @@ public static class CreditsScene
         var height = y;
 
         var back = stage.BackButton(root, new RectF(24, 24, 260, 72));
+        kit.Picture("hint_band", root, new RectF(0, 996, 880, 68), null, MenuKit.Ink.WithAlpha(0.8f));
         stage.Hints(root, new RectF(24, 1000, 840, 60), ExtrasText.CreditsMouseHint, ExtrasText.CreditsPadHint);
 
         var obj = new SceneObject("Credits");

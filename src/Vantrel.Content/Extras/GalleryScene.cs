@@ -42,6 +42,8 @@ public static class GalleryScene
             slots[k] = kit.Picture($"slot_{k}", root, r, null, k == 2 ? Color.White : new Color(0.75f, 0.72f, 0.8f, 1f), preserveAspect: true);
         }
 
+        // The credit and the hint sit on a dark band so the menu picture behind never crosses the words.
+        kit.Picture("band", root, new RectF(0, 616, 1920, 248), null, MenuKit.Ink.WithAlpha(0.85f));
         var left = stage.Arrow("left", root, new RectF(580, 632, 96, 96), MenuArt.ArrowLeft);
         var right = stage.Arrow("right", root, new RectF(1244, 632, 96, 96), MenuArt.ArrowRight);
         var credit = kit.Label("autor_text", root, new RectF(690, 632, 540, 96), 34, MenuKit.Cream, TextAlign.MiddleCenter, wrap: true);

@@ -70,7 +70,7 @@ public static class PhotoModeScene
         var pivot = kit.Node("sticker_panel", m, new RectF(40, 540, 480, 200));
         pivot.AddComponent<GridLayoutGroup>(g =>
         {
-            g.cellSize = new Vector2(90, 90);
+            g.cellSize = new Vector2(86, 86);
             g.spacing = new Vector2(8, 8);
         });
         var buttonTemplate = SceneObject.CreateTemplate("sticker_button", null, ui: true);
