@@ -15,6 +15,10 @@ public static class GameScenes
         r.Register(Scenes.Chapter1.ChapterOne.Walk, "chapter 1: the walk", Scenes.Chapter1.WalkScene.Build);
         r.Register(Scenes.Chapter1.ChapterOne.TeaParty, "chapter 1: the tea party", Scenes.Chapter1.TeaPartyScene.Build);
         r.Register(Scenes.Chapter1.ChapterOne.Epilogue, "chapter 1: epilogue", Scenes.Chapter1.EpilogueScene.Build);
+        r.Register(Scenes.Chapter3.ChapterThree.Street, "chapter 3: the wardrobe in the street", Scenes.Chapter3.StreetScene.Build);
+        r.Register(Scenes.Chapter3.ChapterThree.Room, "chapter 3: inside the wardrobe", Scenes.Chapter3.RoomScene.Build);
+        r.Register(Scenes.Chapter3.ChapterThree.DressUp, "chapter 3: the dress-up game", Scenes.Chapter3.DressUpScene.Build);
+        r.Register(Scenes.Chapter3.ChapterThree.HeartGate, "chapter 3: the heart gate", Scenes.Chapter3.HeartGateScene.Build);
         r.Register(72, "first run", Scenes.FirstRunScene.Build);
         r.Register(Battle.PracticeArenaScene.Index, "practice arena", Battle.PracticeArenaScene.Build);
         r.Register(Battle.SkinMenuScene.Index, "skin menu", Battle.SkinMenuScene.Build);

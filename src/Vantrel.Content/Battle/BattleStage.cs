@@ -98,10 +98,18 @@ public sealed class BattleStage
         var low = Hud.Picture("calm", faces.Transform, new RectF(0, 0, 240, 240), BattleArt.TavioneCalm).SceneObject;
         var faceAnim = faces.AddComponent<Animator>(a => a.controller = BattleAnimations.Tavione);
 
+        Hud.Label("Fear label", h, new RectF(656, 28, 220, 60), TextIndex.BattleFearLabel, 30f, Hud.Paper, TextAlign.MiddleLeft);
+        Hud.Label("Breath label", h, new RectF(656, 100, 220, 60), TextIndex.BattleBreathLabel, 30f, Hud.Paper, TextAlign.MiddleLeft);
         var breathe = Hud.PaperButton("Breathe", h, touch ? new RectF(1500, 40, 380, 96) : new RectF(760, 958, 400, 96), TextIndex.BattleBreathe, 44f);
         breathe.transition = SelectableTransition.ColorTint;
+        var notReadyBox = touch ? new RectF(1400, 140, 480, 50) : new RectF(560, 900, 800, 50);
+        var notReady = Hud.Label("Breath not ready", h, notReadyBox, TextIndex.BattleBreathNotReady, 26f, Color.FromBytes(0xff, 0xd9, 0x99));
+        notReady.SceneObject.SetActive(false);
         if (!touch)
-            Hud.Label("Controls", h, new RectF(1000, 30, 880, 50), TextIndex.BattleControlsHint, 26f, Hud.Paper with { A = 0.75f }, TextAlign.MiddleRight);
+        {
+            var controls = Hud.Label("Controls", h, new RectF(1000, 24, 880, 120), TextIndex.BattleControlsHint, 24f, Hud.Paper with { A = 0.75f }, TextAlign.UpperRight);
+            controls.wrap = true;
+        }
 
         Joystick? moveStick = null, aimStick = null;
         if (touch)
@@ -124,8 +132,10 @@ public sealed class BattleStage
             g.minigame_end_with_zero_fear = s.WinAtZeroFear;
             g.tavione_steps = [high, middle, low];
             g.tavione_group = faceAnim;
+            g.breath_not_ready = notReady.SceneObject;
         });
         breathe.onClick.Add(fear, static g => g.Respirar());
+        breathe.SceneObject.AddComponent<BreatheClick>(b => b.controller = fear);
 
         var player = BuildPlayer(s.PlayerStart, s.PlayerSpeed, fear, faceAnim, cameraAnim, camera, moveStick, aimStick);
         fear.tavione = player;

@@ -1,4 +1,5 @@
 using Vantrel.Content.Scenes.Chapter1;
+using Vantrel.Content.Scenes.Chapter3;
 using Vantrel.Engine.Rendering;
 using Vantrel.Game.Core;
 using Vantrel.Game.Story;
@@ -31,7 +32,13 @@ public static class ChapterCatalogue
         ],
         new Boss(MenuArt.HostessIcon, Battle.Tea.TeaPartyFlags.BeatenEasy, Battle.Tea.TeaPartyFlags.BeatenNormal, Battle.Tea.TeaPartyFlags.BeatenHard)),
         new(TextIndex.ChapterNames + 1, MenuArt.ChapterIcons[1], []),
-        new(TextIndex.ChapterNames + 2, MenuArt.ChapterIcons[2], []),
+        new(TextIndex.ChapterNames + 2, MenuArt.ChapterIcons[2],
+        [
+            // Open once the chapter before is done; the later episodes once this one has been played to its end.
+            new(ChapterThree.EpisodeNames, ChapterThree.Street, ChapterThree.PreviousChapterDone),
+            new(ChapterThree.EpisodeNames + 1, ChapterThree.Room, ChapterThree.ChapterDone),
+            new(ChapterThree.EpisodeNames + 2, ChapterThree.HeartGate, ChapterThree.ChapterDone),
+        ]),
         new(TextIndex.ChapterNames + 3, MenuArt.ChapterIcons[3], []),
         new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4], []),
         new(TextIndex.ChapterNames + 5, MenuArt.ChapterIcons[5], []),

@@ -30,14 +30,16 @@ public static class ChapterSelectScreen
         kit.Label("difficulty_title", t, new RectF(880, 176, 380, 44), 28, MenuKit.Faded, TextAlign.MiddleRight, TextIndex.Difficulty);
         var difficulty = kit.Label("difficulty", t, new RectF(1276, 176, 200, 44), 30, MenuKit.Teal, TextAlign.MiddleLeft, bold: true);
 
-        // The strip of districts.
-        var view = kit.Node("chapters_view", t, new RectF(80, 230, 1400, 312));
+        // The strip of districts, inside the sheet's inner frame (x 65-1477) so no card runs under it.
+        var view = kit.Node("chapters_view", t, new RectF(96, 230, 1368, 312));
         view.AddComponent<RectMask2D>();
+        // Clear, but hit by the pointer: the wheel scrolls the strip between and below the cards too.
+        view.AddComponent<Image>(i => i.color = Color.White.WithAlpha(0f));
         var chapters = ChapterCatalogue.Chapters;
         var contentWidth = chapters.Count * CardWidth + (chapters.Count - 1) * CardGap + 20;
         var content = kit.Node("chapter_strip", view.Transform, new RectF(0, 0, contentWidth, 312));
-        var bar = ScrollBar(kit, t, new RectF(80, 552, 1400, 22));
-        view.AddComponent<ScrollRect>(s =>
+        var bar = ScrollBar(kit, t, new RectF(96, 552, 1368, 26));
+        var scroll = view.AddComponent<ScrollRect>(s =>
         {
             s.content = (RectTransform)content.Transform;
             s.viewport = (RectTransform)view.Transform;
@@ -58,6 +60,11 @@ public static class ChapterSelectScreen
         });
         for (var i = 0; i < chapters.Count; i++)
             cards[i] = Card(kit, ctx, content.Transform, groups.Transform, selector, chapters[i], i);
+        view.AddComponent<FollowCardInView>(f =>
+        {
+            f.scroll = scroll;
+            f.cards = cards;
+        });
 
         var back = kit.Button("back", t, MenuLayout.PanelBack, TextIndex.Back);
         back.onClick.Add(ctx.Navigator, static n => n.Back());
@@ -65,21 +72,59 @@ public static class ChapterSelectScreen
         return root;
     }
 
-    /// <summary>A horizontal scroll bar: a dark groove with a paper handle.</summary>
+    /// <summary>
+    /// A scroll bar that reads as one: a rounded groove and a red tab with grip lines that slides in it, both
+    /// sliced so their round ends keep their shape at any length.
+    /// </summary>
     public static Scrollbar ScrollBar(MenuKit kit, Transform parent, RectF rect, bool vertical = false)
     {
         var o = kit.Node("scrollbar", parent, rect);
-        o.AddComponent<Image>(i => i.color = MenuKit.Ink.WithAlpha(0.35f));
+        var thickness = vertical ? rect.Width : rect.Height;
+        // The art lies on its side; a standing bar keeps the plain groove and tab.
+        o.AddComponent<Image>(i =>
+        {
+            if (vertical)
+                i.color = MenuKit.Ink.WithAlpha(0.35f);
+            else
+                Rounded(i, MenuArt.ScrollTrack, thickness);
+        });
         var area = kit.Fill("sliding_area", o.Transform);
         var handle = kit.Fill("handle", area.Transform);
-        var handleImage = handle.AddComponent<Image>(i => i.color = MenuKit.Red);
+        var handleImage = handle.AddComponent<Image>(i =>
+        {
+            if (vertical)
+                i.color = MenuKit.Red;
+            else
+                Rounded(i, MenuArt.ScrollHandle, thickness);
+        });
+        if (!vertical)
+        {
+            // The grip stays its own size in the tab's middle (stretched with the tab it would smear into dashes).
+            var grip = kit.Node("grip", handle.Transform, new RectF(0, 0, 1, 1));
+            ((RectTransform)grip.Transform).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(thickness * 1.6f, thickness * 0.8f));
+            grip.AddComponent<Image>(i =>
+            {
+                i.sprite = MenuArt.ScrollGrip;
+                i.raycastTarget = false;
+            });
+        }
         return o.AddComponent<Scrollbar>(s =>
         {
             s.handleRect = (RectTransform)handle.Transform;
             s.direction = vertical ? SliderDirection.BottomToTop : SliderDirection.LeftToRight;
             s.targetGraphic = handleImage;
+            s.transition = SelectableTransition.ColorTint;
             s.navigationMode = NavigationMode.None; // the cards scroll it when they take the focus
         });
+    }
+
+    private static void Rounded(Image i, Sprite sprite, float thickness)
+    {
+        i.sprite = sprite;
+        i.type = ImageType.Sliced;
+        // The round ends are 16 of the art's 32 pixels high: kept at the bar's height, whatever its length.
+        i.border = new Vector4(16, 0, 16, 0);
+        i.pixelsPerUnitMultiplier = 32f / thickness;
     }
 
     private static BTN_Chapter Card(MenuKit kit, MenuContext ctx, Transform strip, Transform groups, UI_SelectorLevel selector,

@@ -23,6 +23,9 @@ public static class MenuArt
     public static Sprite ToggleCheck { get; } = Sprite.FromArt("art/ui/toggle_check.svg", 64, 64);
     public static Sprite ArrowLeft { get; } = Sprite.FromArt("art/ui/arrow_left.svg", 64, 64);
     public static Sprite ArrowRight { get; } = Sprite.FromArt("art/ui/arrow_right.svg", 64, 64);
+    public static Sprite ScrollTrack { get; } = Sprite.FromArt("art/ui/scroll_track.svg", 120, 32);
+    public static Sprite ScrollHandle { get; } = Sprite.FromArt("art/ui/scroll_handle.svg", 120, 32);
+    public static Sprite ScrollGrip { get; } = Sprite.FromArt("art/ui/scroll_grip.svg", 32, 16);
     public static Sprite SliderTrack { get; } = Sprite.FromArt("art/ui/slider_track.svg", 400, 24);
     public static Sprite SliderFill { get; } = Sprite.FromArt("art/ui/slider_fill.svg", 400, 24);
     public static Sprite SliderKnob { get; } = Sprite.FromArt("art/ui/slider_knob.svg", 48, 48);

@@ -13,8 +13,10 @@ namespace Vantrel.Content.Menus;
 /// </summary>
 public static class OptionsScreen
 {
-    private const float Row = 46;
-    private const float Step = 50;
+    // Twelve rows and three headings fill the left column down to the sheet's bottom-left corner ornament
+    // (x 80-172, y 850-941 of the sheet): the column starts right of it, so its last row cannot run over it.
+    private const float Row = 44;
+    private const float Step = 48;
     private const float HeadingHeight = 36;
 
     public static SceneObject Template(MenuContext ctx)
@@ -28,7 +30,7 @@ public static class OptionsScreen
         var options = root.AddComponent<UI_Options>();
 
         // Left column: the display, the filters and the sound.
-        var left = new Column(kit, t, 90, 172, 650);
+        var left = new Column(kit, t, 176, 172, 590);
         left.Heading(TextIndex.SectionDisplay);
         var effects = left.Toggle("screen_effects", TextIndex.OptionScreenEffects);
         var extra = left.Toggle("extra_animations", TextIndex.OptionExtraAnimations);
@@ -46,7 +48,7 @@ public static class OptionsScreen
         var sfx = left.Slider("effects_volume", TextIndex.OptionEffectsVolume);
 
         // Right column: the story and the keys.
-        var right = new Column(kit, t, 800, 172, 640);
+        var right = new Column(kit, t, 800, 172, 630);
         right.Heading(TextIndex.SectionStory);
         var language = right.Stepper("language", TextIndex.OptionLanguage, 230);
         var difficulty = right.Stepper("difficulty", TextIndex.Difficulty, 200);
@@ -137,7 +139,7 @@ public static class OptionsScreen
 
         public Toggle Toggle(string name, int text) => kit.ToggleRow(name, parent, Next(Row, Step), text);
 
-        public Slider Slider(string name, int text) => kit.SliderRow(name, parent, Next(Row, Step), text, 300);
+        public Slider Slider(string name, int text) => kit.SliderRow(name, parent, Next(Row, Step), text, 240);
 
         public (OptionStepper Row, TextLabel Value, Button Left, Button Right) Stepper(string name, int text, float valueWidth) =>
             kit.StepperRow(name, parent, Next(Row, Step), text, valueWidth);

@@ -27,8 +27,8 @@ public static class ProgressRegistry
         new(12, "ending_03", false),
         new(13, "ending_04", false),
         new(14, "unclaimed_014", false),
-        new(15, "ending_05", false),
-        new(16, "ending_06", false),
+        new(15, "ending_05_the_reflection", false), // chapter 3 bad ending: Tavione steps into the Mirror
+        new(16, "ending_06_dressed_for_everyone", false), // chapter 3 bad ending: the Mirror dresses her
         new(17, "unclaimed_017", false),
         new(18, "unclaimed_018", false),
         new(19, "unclaimed_019", false),
@@ -55,7 +55,7 @@ public static class ProgressRegistry
         new(40, "achievement_03_earned", false),
         new(41, "unclaimed_041", false),
         new(42, "unclaimed_042", false),
-        new(43, "achievement_04_earned", false),
+        new(43, "achievement_04_earned", false), // the dress-up game played to its end
         new(44, "unclaimed_044", false),
         new(45, "filter_scanline", false), // scanline screen filter
         new(46, "ending_10", false),
@@ -207,8 +207,8 @@ public static class ProgressRegistry
         new(192, "unclaimed_192", false),
         new(193, "unclaimed_193", false),
         new(194, "unclaimed_194", false),
-        new(195, "unclaimed_195", false),
-        new(196, "unclaimed_196", false),
+        new(195, "ch3_done", false), // chapter 3 played to its end (the heart gate)
+        new(196, "ch3_kept_ribbon", false), // chapter 3, question 1: Grandma's ribbon tied round her wrist
         new(197, "unclaimed_197", false),
         new(198, "unclaimed_198", false),
         new(199, "unclaimed_199", false),

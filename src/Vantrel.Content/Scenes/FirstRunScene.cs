@@ -53,7 +53,7 @@ public static class FirstRunScene
             var image = o.AddComponent<Image>(im => im.sprite = MenuArt.Card);
             kit.Picture("medal", o.Transform, new RectF(90, 34, 120, 120), levels[i].Medal, preserveAspect: true);
             kit.Label("name", o.Transform, new RectF(24, 164, 252, 56), 38, MenuKit.Ink, TextAlign.MiddleCenter, levels[i].Name, bold: true);
-            kit.Label("hint", o.Transform, new RectF(30, 226, 240, 130), 24, MenuKit.Faded, TextAlign.UpperCenter, levels[i].Hint, wrap: true);
+            kit.Label("hint", o.Transform, new RectF(44, 226, 212, 136), 24, MenuKit.Faded, TextAlign.UpperCenter, levels[i].Hint, wrap: true);
             difficultyMarks[i] = kit.Picture("chosen", o.Transform, new RectF(222, 14, 60, 60), MenuArt.ToggleCheck).SceneObject;
             var b = o.AddComponent<Button>(bt =>
             {

@@ -29,8 +29,11 @@ public static class DialogueScreen
     /// <summary>The box on screen (reference pixels): 1760 x 310 at the bottom, the art's shape kept.</summary>
     public static readonly RectF BoxRect = new(80, 752, 1760, 310);
 
-    /// <summary>The line's text area inside the box, in box pixels (the art's safe area, scaled).</summary>
-    public static readonly RectF MessageRect = new(72, 50, 1540, 212);
+    /// <summary>
+    /// The line's text area inside the box, in box pixels: right of the corner curls (they reach x 93 of the
+    /// box) so the speaker's name, which opens the first line, never sits on one however long it is.
+    /// </summary>
+    public static readonly RectF MessageRect = new(112, 50, 1500, 212);
 
     public const float MessageFontSize = 38f;
 

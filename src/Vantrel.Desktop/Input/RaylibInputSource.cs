@@ -29,7 +29,7 @@ public sealed class RaylibInputSource : IInputSource
             if (Raylib.IsKeyDown(rl))
                 frame.Keys.Add(key);
 
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var box = Letterbox.FitWindow();
         frame.MousePosition = Letterbox.ToReference(Raylib.GetMousePosition(), box);
         frame.MouseDelta = Letterbox.DeltaToReference(Raylib.GetMouseDelta(), box);
         frame.MouseButtons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);

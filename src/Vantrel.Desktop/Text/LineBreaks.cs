@@ -10,7 +10,8 @@ namespace Vantrel.Desktop.Text;
 internal static class LineBreaks
 {
     private const string NoBreakBefore =
-        ")]}!?,.:;%、。，．・：；？！ー）」』】〕〉》〙〗〟’”ゝゞ々〻ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ…‥〜～％｝］）";
+        ")]}!?,.:;%、。，．・：；？！ー）」』】〕〉》〙〗〟’”ゝゞ々〻ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ…‥〜～％｝］）"
+        + "゛゜ヽヾ゠‐–〙｡｣､･ｰｧｨｩｪｫｬｭｮｯ";
 
     private const string NoBreakAfter = "([{（「『【〔〈《〘〖〝‘“｛［";
 

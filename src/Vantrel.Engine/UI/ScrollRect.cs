@@ -280,8 +280,10 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         }
         if (horizontal && !vertical)
         {
+            // A sideways strip turned by an ordinary wheel: towards the player goes on to the right, as reading
+            // goes on down a page (the content moves left).
             if (MathF.Abs(delta.Y) > MathF.Abs(delta.X))
-                delta.X = delta.Y;
+                delta.X = -delta.Y;
             delta.Y = 0;
         }
         MoveContent(delta * scrollSensitivity);

@@ -37,6 +37,13 @@ public sealed class GameplyController : Behaviour
     public int[] recover_points_dif = [];
     public SceneObject? pause_menu;
 
+    /// <summary>Shown for <see cref="not_ready_seconds"/> when a breath is asked for before the bar is full.</summary>
+    public SceneObject? breath_not_ready;
+
+    public float not_ready_seconds = 1.6f;
+
+    [NonSerialized] private float notReadyLeft;
+
     // "RB" is seen per frame and the check runs per fixed step: a press in a frame without a step would be
     // lost, so Update keeps it for the next step. A press counts once, whichever of the two sees it first.
     [NonSerialized] private bool breathPressed;
@@ -61,6 +68,12 @@ public sealed class GameplyController : Behaviour
 
     protected override void Update()
     {
+        if (notReadyLeft > 0)
+        {
+            notReadyLeft -= Time.DeltaTime;
+            if (notReadyLeft <= 0)
+                breath_not_ready?.SetActive(false);
+        }
         var input = World!.Input;
         if (input.GetButtonDown("Start"))
             Pause();
@@ -93,6 +106,8 @@ public sealed class GameplyController : Behaviour
         }
         if (rb && respirar_btn is not null && respirar_btn.SceneObject.ActiveInHierarchy && puede_respirar)
             respirar_btn.onClick.Invoke();
+        else if (rb)
+            BreathNotReady();
 
         if (miedo <= 0f)
         {
@@ -144,6 +159,21 @@ public sealed class GameplyController : Behaviour
         Audio_manager.instance?.Play(11);
         UpdateValues();
     }
+
+    /// <summary>
+    /// A breath asked for too early: without a word the press seems lost, so the bar's note shows for a moment
+    /// (and stays up while the player keeps asking).
+    /// </summary>
+    public void BreathNotReady()
+    {
+        if (juego_terminado || puede_respirar)
+            return;
+        notReadyLeft = not_ready_seconds;
+        breath_not_ready?.SetActive(true);
+    }
+
+    /// <summary>The battle has ended (won or lost): nothing more is fired or taken.</summary>
+    public bool Ended => juego_terminado;
 
     /// <summary>Toggles the pause: a time scale of exactly 1 becomes 0, anything else 1; the panel shows while paused.</summary>
     public void Pause()

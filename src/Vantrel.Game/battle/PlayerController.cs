@@ -58,6 +58,15 @@ public sealed class PlayerController : Behaviour
 
     public ParticleSystem? petals;
     public ParticleSystem? petals_bullets;
+
+    /// <summary>
+    /// Seconds after a hit in which more hits add no fear, for normal (element 0) and hard (element 1); none
+    /// when missing. A line of three drops then costs one hit rather than three: the fight is read and
+    /// dodged by a person who sees it a fifth of a second late.
+    /// </summary>
+    public float[] hit_grace_dif = [];
+
+    [NonSerialized] private float graceUntil = float.NegativeInfinity;
     public Animator? tavione_anim;
     public Animator? camera_anim;
     public Camera? cam_view;
@@ -148,7 +157,8 @@ public sealed class PlayerController : Behaviour
         if (rb2d is not null)
             rb2d.MovePosition(rb2d.position + d * v * Time.FixedDeltaTime);
 
-        if (a.LengthSquared() < 1e-10f || !can_shoot)
+        // Once the end panel is up a held button must not keep firing behind it.
+        if (a.LengthSquared() < 1e-10f || !can_shoot || controller is { Ended: true })
             return;
         if (SpawnFlower(Transform.Position, Quaternion.Identity) is not { } shotObject)
             return;
@@ -192,9 +202,12 @@ public sealed class PlayerController : Behaviour
     {
         var gm = Game_Manager.instance;
         var difficulty = gm is not null && gm.eventos_int.Count > IntIndex.Difficulty ? gm.eventos_int[IntIndex.Difficulty].value : 0;
+        var graced = Time.Now < graceUntil;
+        if (!graced && difficulty is 0 or 1 && difficulty < hit_grace_dif.Length)
+            graceUntil = Time.Now + hit_grace_dif[difficulty];
         if (controller is not null)
         {
-            if (difficulty != -1)
+            if (difficulty != -1 && !graced)
                 controller.miedo += damage;
             controller.UpdateValues();
         }

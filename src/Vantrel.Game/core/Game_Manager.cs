@@ -260,24 +260,26 @@ public sealed class Game_Manager : Behaviour
         var stored = World!.Services.SecureStore.TrySet(KeychainKey, GetDataToStoreKeyChain());
         if (!stored)
             Debug.Log("The secure store refused the record.");
-        KeychainStatus?.Invoke(stored ? "Data saved to cloud!" : "Data could not be saved.");
+        KeychainStatus?.Invoke(stored
+            ? InterfaceText.Line(TextIndex.KeychainSaved, "Saved to the keychain.")
+            : InterfaceText.Line(TextIndex.KeychainSaveFailed, "Could not save to the keychain."));
     }
 
     /// <summary>Applies the record kept in the secure store and saves it to the file; nothing changes when there is none.</summary>
     public void LoadDataFromKeyChain()
     {
-        KeychainStatus?.Invoke("Loading data from cloud...");
+        KeychainStatus?.Invoke(InterfaceText.Line(TextIndex.KeychainLoading, "Loading from the keychain..."));
         var text = World!.Services.SecureStore.Get(KeychainKey);
         Debug.LogVerbose(text);
         // A damaged entry is treated like a missing one: nothing of it is applied.
         var gd = string.IsNullOrEmpty(text) ? null : RecordText.Parse(text);
         if (gd is null)
         {
-            KeychainStatus?.Invoke("There is no data to load.");
+            KeychainStatus?.Invoke(InterfaceText.Line(TextIndex.KeychainNothingToLoad, "Nothing saved in the keychain yet."));
             return;
         }
         LoadData_SetFile(gd);
-        KeychainStatus?.Invoke("Data loaded!");
+        KeychainStatus?.Invoke(InterfaceText.Line(TextIndex.KeychainLoaded, "Loaded from the keychain."));
         SaveData();
     }
 

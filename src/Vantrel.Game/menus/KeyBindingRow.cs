@@ -101,20 +101,28 @@ public sealed class KeyBindingRow : Behaviour
         heldEvents = null;
     }
 
-    /// <summary>A key as the options show it.</summary>
+    /// <summary>A key as the options show it, in the player's language where keyboards name it in words.</summary>
     public static string KeyName(Key key) => key switch
     {
         Key.None => "—",
         >= Key.Alpha0 and <= Key.Alpha9 => ((int)(key - Key.Alpha0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
-        Key.LeftShift => "Left Shift",
-        Key.RightShift => "Right Shift",
-        Key.LeftControl => "Left Ctrl",
-        Key.RightControl => "Right Ctrl",
-        Key.LeftAlt => "Left Alt",
-        Key.RightAlt => "Right Alt",
-        Key.Escape => "Esc",
-        Key.PageUp => "Page Up",
-        Key.PageDown => "Page Down",
+        Key.LeftShift => InterfaceText.Line(TextIndex.KeyLeftShift, "Left Shift"),
+        Key.RightShift => InterfaceText.Line(TextIndex.KeyRightShift, "Right Shift"),
+        Key.LeftControl => InterfaceText.Line(TextIndex.KeyLeftControl, "Left Ctrl"),
+        Key.RightControl => InterfaceText.Line(TextIndex.KeyRightControl, "Right Ctrl"),
+        Key.LeftAlt => InterfaceText.Line(TextIndex.KeyLeftAlt, "Left Alt"),
+        Key.RightAlt => InterfaceText.Line(TextIndex.KeyRightAlt, "Right Alt"),
+        Key.Escape => InterfaceText.Line(TextIndex.KeyEscape, "Esc"),
+        Key.PageUp => InterfaceText.Line(TextIndex.KeyPageUp, "Page Up"),
+        Key.PageDown => InterfaceText.Line(TextIndex.KeyPageDown, "Page Down"),
+        Key.Space => InterfaceText.Line(TextIndex.KeySpace, "Space"),
+        Key.Enter => InterfaceText.Line(TextIndex.KeyEnter, "Enter"),
+        Key.Tab => InterfaceText.Line(TextIndex.KeyTab, "Tab"),
+        Key.Backspace => InterfaceText.Line(TextIndex.KeyBackspace, "Backspace"),
+        Key.Up => InterfaceText.Line(TextIndex.KeyUp, "Up"),
+        Key.Down => InterfaceText.Line(TextIndex.KeyDown, "Down"),
+        Key.Left => InterfaceText.Line(TextIndex.KeyLeft, "Left"),
+        Key.Right => InterfaceText.Line(TextIndex.KeyRight, "Right"),
         _ => key.ToString(),
     };
 }

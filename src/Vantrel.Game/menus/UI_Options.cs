@@ -84,7 +84,7 @@ public sealed class UI_Options : Behaviour
         ShowFrameRate();
         DifficultyLabel.Write(dificult_t, gm);
         if (language_t is not null)
-            language_t.text = gm.idioma.ToString();
+            language_t.text = LanguageNames.Native(gm.idioma);
 
         // Ours: the sound levels, the dialogue settings and the keys.
         if (gm.eventos_float.Count > FloatIndex.EffectsVolume)
@@ -264,7 +264,7 @@ public sealed class UI_Options : Behaviour
     {
         var gm = Manager;
         if (language_t is not null)
-            language_t.text = gm.idioma.ToString();
+            language_t.text = LanguageNames.Native(gm.idioma);
         foreach (var t in textos)
             t?.SetText();
         DifficultyLabel.Write(dificult_t, gm);

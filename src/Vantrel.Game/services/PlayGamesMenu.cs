@@ -42,37 +42,46 @@ public sealed class PlayGamesMenu : Behaviour
 
     public void ShowAchievements() => PlayGames_Manager.instance?.ShowAchievementUI();
 
+    /// <summary>Signs in to the game service and says how it went (the answer may come frames later).</summary>
     public void LogIn()
     {
         Live.Set(this);
-        Say("Logging...");
+        Say(InterfaceText.Line(TextIndex.CloudSigningIn, "Signing in..."));
+        if (PlayGames_Manager.instance is not { } manager)
+        {
+            Say(InterfaceText.Line(TextIndex.CloudSignInFailed, "Could not sign in."));
+            return;
+        }
+        manager.SignIn(ok => Say(ok
+            ? InterfaceText.Line(TextIndex.CloudSignedIn, "Signed in.")
+            : InterfaceText.Line(TextIndex.CloudSignInFailed, "Could not sign in.")));
     }
 
     public void SaveData()
     {
         Live.Set(this);
-        Say("Call saving proccess...");
+        Say(InterfaceText.Line(TextIndex.CloudSaving, "Saving to the cloud..."));
         PlayGames_Manager.instance?.OpenSaveGame(true);
     }
 
     public void LoadData()
     {
         Live.Set(this);
-        Say("Call loading proccess...");
+        Say(InterfaceText.Line(TextIndex.CloudLoading, "Loading from the cloud..."));
         PlayGames_Manager.instance?.OpenSaveGame(false);
     }
 
     public void SaveDataICloud()
     {
         Live.Set(this);
-        Say("Call saving proccess...");
+        Say(InterfaceText.Line(TextIndex.KeychainSaving, "Saving to the keychain..."));
         Game_Manager.instance?.SavaDataToKeyChain();
     }
 
     public void LoadDataICloud()
     {
         Live.Set(this);
-        Say("Call loading proccess...");
+        Say(InterfaceText.Line(TextIndex.KeychainLoading, "Loading from the keychain..."));
         if (Game_Manager.instance is { } gm)
         {
             gm.LoadDataFromKeyChain();

@@ -75,13 +75,17 @@ public sealed class PlayGames_Manager : Behaviour
     /// Starts sign-in with <see cref="ProcessAuthentication"/> as the answer. The service is the game's only
     /// achievements provider, so there is nothing further to register.
     /// </summary>
-    public void Init()
+    public void Init() => SignIn(null);
+
+    /// <summary>Signs in (again, from the panel's button) and tells <paramref name="done"/> how it went.</summary>
+    public void SignIn(Action<bool>? done)
     {
         Service.SignIn(ok =>
         {
             ProcessAuthentication(ok);
             if (ok)
                 RefreshUnlocked();
+            done?.Invoke(ok);
         });
     }
 
@@ -194,17 +198,17 @@ public sealed class PlayGames_Manager : Behaviour
         var service = Service;
         if (!service.IsSignedIn)
         {
-            Show("Open File Error...");
+            Show(InterfaceText.Line(TextIndex.CloudOpenFailed, "Open File Error..."));
             return;
         }
         service.OpenSavedGame(SAVE_NAME, ok =>
         {
             if (!ok)
             {
-                Show("Open File Error...");
+                Show(InterfaceText.Line(TextIndex.CloudOpenFailed, "Open File Error..."));
                 return;
             }
-            Show("Loading...");
+            Show(is_save ? InterfaceText.Line(TextIndex.CloudSaving, "Saving to the cloud...") : InterfaceText.Line(TextIndex.CloudLoading, "Loading from the cloud..."));
             if (is_save)
                 Write(service);
             else
@@ -214,19 +218,19 @@ public sealed class PlayGames_Manager : Behaviour
 
     /// <summary>A saved game was picked from a list of the service's (no such list here): the message only.</summary>
     public void OnSavedGameSelected(bool selected) =>
-        Show(selected ? "Handle Selected Save Game" : "Cancel or Error");
+        Show(selected ? "Handle Selected Save Game" : InterfaceText.Line(TextIndex.CloudCancelled, "Cancelled."));
 
     private void Write(IGameService service)
     {
         if (Game_Manager.instance is not { } gm)
         {
-            Show("Error when saving to Cloud");
+            Show(InterfaceText.Line(TextIndex.CloudSaveFailed, "Error when saving to Cloud"));
             return;
         }
         var bytes = RecordText.ToAsciiBytes(gm.GetDataToStoreKeyChain());
         var description = DescriptionPrefix + localNow().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         service.WriteSavedGame(SAVE_NAME, bytes, description, PlayTime(gm), ok =>
-            Show(ok ? "Game Data Saved to Cloud!" : "Error when saving to Cloud"));
+            Show(ok ? InterfaceText.Line(TextIndex.CloudSaved, "Game Data Saved to Cloud!") : InterfaceText.Line(TextIndex.CloudSaveFailed, "Error when saving to Cloud")));
     }
 
     private void Read(IGameService service)
@@ -235,13 +239,13 @@ public sealed class PlayGames_Manager : Behaviour
         {
             if (!ok)
             {
-                Show("Error on Loading Data");
+                Show(InterfaceText.Line(TextIndex.CloudLoadFailed, "Error on Loading Data"));
                 return;
             }
             var text = bytes is null ? "" : RecordText.FromAsciiBytes(bytes);
             if (text.Length == 0)
             {
-                Show("No Data to Load");
+                Show(InterfaceText.Line(TextIndex.CloudNothingToLoad, "No Data to Load"));
                 return;
             }
             var gd = RecordText.Parse(text);
@@ -249,19 +253,19 @@ public sealed class PlayGames_Manager : Behaviour
             {
                 // Kept where the next cloud save cannot replace it: it may be the player's only copy.
                 service.KeepUnreadableSavedGame(SAVE_NAME);
-                Show("Error on Loading Data");
+                Show(InterfaceText.Line(TextIndex.CloudLoadFailed, "Error on Loading Data"));
                 return;
             }
             if (Game_Manager.instance is not { } gm)
             {
                 // Damaged data must not be reported as loaded, nor saved over the good local file.
-                Show("Error on Loading Data");
+                Show(InterfaceText.Line(TextIndex.CloudLoadFailed, "Error on Loading Data"));
                 return;
             }
             gm.LoadData_SetFile(gd);
             gm.SaveData();
             StoredSettings.ApplyBindings(gm, World!.Input);
-            Show("Data Loaded!");
+            Show(InterfaceText.Line(TextIndex.CloudLoaded, "Data Loaded!"));
         });
     }
 

@@ -4,7 +4,7 @@ namespace Vantrel.Game.Story;
 /// Text indices of table D2 that the code and the fixed screens use. Every one of them carries its text in
 /// every language column; the text tool refuses a table where one is missing.
 /// </summary>
-public static class TextIndex
+public static partial class TextIndex
 {
     // Used by the game's own code.
     public const int StartScene = 4595;

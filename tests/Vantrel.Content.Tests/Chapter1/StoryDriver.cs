@@ -33,6 +33,13 @@ internal sealed class StoryDriver(HeadlessHost host)
         Host.Step();
     }
 
+    /// <summary>Whether line <paramref name="line"/> of D1 is in the backlog as shown (a spoken line with its name laid out above it).</summary>
+    public bool InBacklog(int line)
+    {
+        var tables = Manager.dialogues!;
+        return Manager.textos_backlog.Contains(UI_Gameplay.AdjustWithName(tables.GetDialogues(line), tables.GetNameCharacter(line, EpisodeText.E1)));
+    }
+
     public bool QuestionShowing => Screen?.question_box is { ActiveInHierarchy: true };
 
     /// <summary>Presses Space until the question box shows or the scene changes away from <paramref name="scene"/>.</summary>

@@ -177,7 +177,7 @@ public class MenuFlowTests
         EventSystem.current!.SetSelectedGameObject(install.Find("language"));
         install.Press(Key.Right); // English to Spanish
         Assert.Equal(language.Spanish, Game_Manager.instance!.idioma);
-        Assert.Equal("Spanish", options.language_t!.text);
+        Assert.Equal("Español (España)", options.language_t!.text);
         Assert.Equal(Game_Manager.instance.dialogues!.GetDialogues2(TextIndex.MenuOptions), install.Find("panel").GetComponentsInChildren<TextLabel>()[0].text);
 
         install.Press(Key.Escape);

@@ -22,7 +22,7 @@ public class KeychainTests
         Assert.Equal(RecordText.ToJson(new GameData(
             [.. gm.eventos.Select(e => e.done)], [.. gm.eventos_int.Select(e => e.value)], [0f], [""])), text);
         Assert.Equal(["Partida Guardada", text], host.World.Log.TakeLast(2));
-        Assert.Equal(["Data saved to cloud!"], shown);
+        Assert.Equal(["Saved to the keychain."], shown);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public class KeychainTests
         Assert.Equal(1, gm.eventos_int[3].value); // an empty int array changes no int value
         Assert.Equal(0.5f, gm.eventos_float[0].value);
         Assert.Equal("hi", gm.eventos_string[0].value);
-        Assert.Equal(["Loading data from cloud...", "Data loaded!"], shown);
+        Assert.Equal(["Loading from the keychain...", "Loaded from the keychain."], shown);
         Assert.True(game.Saved()!.eventos[1]);
         Assert.Equal("hi", game.Saved()!.eventos_string[0]);
     }
@@ -67,7 +67,7 @@ public class KeychainTests
         gm.LoadDataFromKeyChain();
 
         Assert.True(gm.eventos[0].done);
-        Assert.Equal(["Loading data from cloud...", "There is no data to load."], shown);
+        Assert.Equal(["Loading from the keychain...", "Nothing saved in the keychain yet."], shown);
         Assert.Equal(file, game.Data.Files[SaveSystem.FileName]);
     }
 

@@ -54,10 +54,10 @@ public class ChapterSelectTests
     }
 
     [Theory]
-    [InlineData(0, 5, 9, "[PlayTime - 00:05:09]")]
-    [InlineData(3, 7, 45, "[PlayTime - 03:07:45]")]
-    [InlineData(10, 10, 10, "[PlayTime - 10:10:10]")]
-    [InlineData(123, 59, 0, "[PlayTime - 123:59:00]")]
+    [InlineData(0, 5, 9, " - 00:05:09]")]
+    [InlineData(3, 7, 45, " - 03:07:45]")]
+    [InlineData(10, 10, 10, " - 10:10:10]")]
+    [InlineData(123, 59, 0, " - 123:59:00]")]
     public void The_play_time_line_pads_each_part_to_two_digits(int h, int m, int s, string expected)
     {
         using var w = new MenuWorld(record: gm =>
@@ -71,8 +71,11 @@ public class ChapterSelectTests
         var other = w.Label("other");
         new SceneObject("PlayTimeText").AddComponent<PlayTimeText>(p => p.playtime = other);
 
+        // The words come from the player's language, the digits do not.
+        expected = "[" + w.D2(TextIndex.PlayTimeLabel) + expected;
         Assert.Equal(expected, screen.PlayTime.text);
         Assert.Equal(expected, other.text);
+        Assert.Equal("[PlayTime - 03:07:45]", PlayTimeText.Format(3, 7, 45));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Inputs;
 using Vantrel.Game.Menus;
+using Vantrel.Game.Story;
 
 namespace Vantrel.Game.Tests.Menus;
 
@@ -25,7 +26,7 @@ public class KeyBindingTests
     {
         using var w = new MenuWorld();
         var row = Row(w, "AButton", out var label);
-        Assert.Equal("Space", label.text);
+        Assert.Equal(w.D2(TextIndex.KeySpace), label.text);
 
         row.Listen();
         Assert.Equal(w.D2(Vantrel.Game.Story.TextIndex.PressAKey), label.text);
@@ -57,7 +58,7 @@ public class KeyBindingTests
         Assert.False(row.IsListening);
         Assert.Equal([Key.Escape], Keys(w, "Start"));
         Assert.Equal("", w.Manager.eventos_string[3].value);
-        Assert.Equal("Esc", label.text);
+        Assert.Equal(w.D2(TextIndex.KeyEscape), label.text);
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public class OptionsTests
         Assert.Equal([true, false, false, true, false, false, true, true],
             new[] { s.Filter, s.ExtraAnim, s.Vhs, s.Pink, s.Purple, s.Noise, s.Scanline, s.AutoAdvance }.Select(t => t.isOn));
         Assert.False(s.FullScreen.isOn); // shows its authored state until first used
-        Assert.Equal("French", s.Language.text);
+        Assert.Equal("Français", s.Language.text);
         Assert.Equal(w.D2(TextIndex.DifficultyHard), s.Difficulty.text);
         Assert.Equal("60fps", s.Fps.text);
         Assert.Equal(w.D2(TextIndex.DialogueSpeedFast), s.TextSpeed.text);
@@ -164,7 +164,7 @@ public class OptionsTests
 
         Assert.Equal(language.Polish, w.Manager.idioma);
         Assert.Equal((int)language.Polish, w.Manager.eventos_int[IntIndex.Language].value);
-        Assert.Equal("Polish", s.Language.text);
+        Assert.Equal("Polski", s.Language.text);
         Assert.Equal($"b{TextIndex.OptionLanguage}-16", s.Title.text);
         Assert.Equal($"b{TextIndex.DifficultyEasy}-16", s.Difficulty.text);
         Assert.Equal($"b{TextIndex.DialogueSpeedNormal}-16", s.TextSpeed.text);

@@ -4,6 +4,7 @@ using Vantrel.Engine.UI;
 using Vantrel.Game.Core;
 using Vantrel.Game.Menus;
 using Vantrel.Game.Services;
+using Vantrel.Game.Story;
 using Vantrel.Game.Tests.Menus;
 
 namespace Vantrel.Game.Tests.Services;
@@ -117,12 +118,12 @@ public sealed class GameServiceTests : IDisposable
 
         menu.SaveData();
 
-        Assert.Equal("Game Data Saved to Cloud!", debug.text);
+        Assert.Equal(w.D2(TextIndex.CloudSaved), debug.text);
         var (bytes, description, played) = w.Memory!.Saves["savegames"];
         Assert.Equal("Saved game at 2026-07-08 21:30:05", description);
         Assert.Equal(TimeSpan.FromMinutes(125), played);
         Assert.True(RecordText.Parse(RecordText.FromAsciiBytes(bytes))!.eventos![40]);
-        Assert.Contains("Loading...", w.World.Log);
+        Assert.Contains(w.D2(TextIndex.CloudSaving), w.World.Log);
     }
 
     [Fact]
@@ -135,7 +136,7 @@ public sealed class GameServiceTests : IDisposable
 
         menu.LoadData();
 
-        Assert.Equal("No Data to Load", debug.text);
+        Assert.Equal(w.D2(TextIndex.CloudNothingToLoad), debug.text);
         Assert.True(w.Manager.eventos[40].done);
         Assert.DoesNotContain("Partida Cargada", w.World.Log);
     }
@@ -152,7 +153,7 @@ public sealed class GameServiceTests : IDisposable
 
         menu.LoadData();
 
-        Assert.Equal("Data Loaded!", debug.text);
+        Assert.Equal(w.D2(TextIndex.CloudLoaded), debug.text);
         Assert.True(w.Manager.eventos[77].done);
         Assert.Equal(9, w.Manager.eventos_int[IntIndex.PlayHours].value);
         var saved = SaveFileFormat.Read(data.Read(SaveSystem.FileName)!)!;
@@ -171,7 +172,7 @@ public sealed class GameServiceTests : IDisposable
 
         menu.LoadData();
 
-        Assert.Equal("Error on Loading Data", debug.text);
+        Assert.Equal(w.D2(TextIndex.CloudLoadFailed), debug.text);
         Assert.Equal(before, data.Read(SaveSystem.FileName));
     }
 
@@ -186,12 +187,12 @@ public sealed class GameServiceTests : IDisposable
         var (menu, debug) = Panel(w);
 
         menu.LoadData();
-        Assert.Equal("Error on Loading Data", debug.text);
+        Assert.Equal(w.D2(TextIndex.CloudLoadFailed), debug.text);
         menu.SaveData();
 
         var kept = Assert.Single(Directory.GetFiles(cloud, "savegames.vsave.unreadable-*"));
         Assert.Contains(Convert.ToBase64String("{ broken"u8.ToArray()), File.ReadAllText(kept));
-        Assert.Equal("Game Data Saved to Cloud!", debug.text);
+        Assert.Equal(w.D2(TextIndex.CloudSaved), debug.text);
     }
 
     [Fact]
@@ -201,10 +202,10 @@ public sealed class GameServiceTests : IDisposable
         var (menu, debug) = Panel(w);
 
         menu.SaveData();
-        Assert.Equal("Open File Error...", debug.text);
+        Assert.Equal(w.D2(TextIndex.CloudOpenFailed), debug.text);
         Assert.True(w.Games.IsSave);
         menu.LoadData();
-        Assert.Equal("Open File Error...", debug.text);
+        Assert.Equal(w.D2(TextIndex.CloudOpenFailed), debug.text);
         Assert.False(w.Games.IsSave);
     }
 
@@ -215,7 +216,7 @@ public sealed class GameServiceTests : IDisposable
         using var w = new MenuWorld(Local(data), record: gm => gm.eventos_int[IntIndex.PlayHours].value = 1);
         var (menu, debug) = Panel(w);
         menu.SaveData();
-        Assert.Equal("Game Data Saved to Cloud!", debug.text);
+        Assert.Equal(w.D2(TextIndex.CloudSaved), debug.text);
         // Another machine, played for 5 hours, wrote its own copy; the sync tool kept both.
         var main = Path.Combine(cloud, "savegames.vsave");
         var theirs = File.ReadAllText(main).Replace("\"playedSeconds\": 3600", "\"playedSeconds\": 18000");
@@ -226,9 +227,39 @@ public sealed class GameServiceTests : IDisposable
 
         menu.LoadData();
 
-        Assert.Equal("Data Loaded!", debug.text);
+        Assert.Equal(w.D2(TextIndex.CloudLoaded), debug.text);
         Assert.True(w.Manager.eventos[99].done);
         Assert.Equal(5, w.Manager.eventos_int[IntIndex.PlayHours].value);
+    }
+
+    [Theory]
+    [InlineData(true, TextIndex.CloudSignedIn)]
+    [InlineData(false, TextIndex.CloudSignInFailed)]
+    public void Signing_in_from_the_panel_ends_with_the_services_answer(bool accepted, int said)
+    {
+        using var w = new MenuWorld(new MemoryGameService { SignInSucceeds = accepted });
+        var (menu, debug) = Panel(w);
+
+        menu.LogIn();
+        w.Step();
+
+        Assert.Equal(w.D2(said), debug.text);
+        Assert.Equal(accepted, w.Services.GameService.IsSignedIn);
+    }
+
+    [Fact]
+    public void The_local_service_signs_in_from_the_panel_and_then_opens_the_cloud_save()
+    {
+        var data = new MemoryDataFolder();
+        using var w = new MenuWorld(Local(data));
+        var (menu, debug) = Panel(w);
+
+        menu.LogIn();
+        w.Step();
+        Assert.Equal(w.D2(TextIndex.CloudSignedIn), debug.text);
+        menu.SaveData();
+        w.Step(3);
+        Assert.Equal(w.D2(TextIndex.CloudSaved), debug.text);
     }
 
     [Fact]
@@ -238,11 +269,11 @@ public sealed class GameServiceTests : IDisposable
         var (menu, debug) = Panel(w);
 
         menu.LoadDataICloud();
-        Assert.Equal("There is no data to load.", debug.text);
+        Assert.Equal(w.D2(TextIndex.KeychainNothingToLoad), debug.text);
 
         w.Manager.eventos[55].done = true;
         menu.SaveDataICloud();
-        Assert.Equal("Data saved to cloud!", debug.text);
+        Assert.Equal(w.D2(TextIndex.KeychainSaved), debug.text);
         Assert.NotNull(w.Services.SecureStore.Get(Game_Manager.KeychainKey));
 
         w.Manager.eventos[55].done = false;
@@ -250,8 +281,10 @@ public sealed class GameServiceTests : IDisposable
         Assert.True(w.Manager.eventos[55].done);
         Assert.Same(menu, PlayGamesMenu.instance);
 
+        // Signing in from the panel reaches the service and reports its answer, not a wait that never ends.
         menu.LogIn();
-        Assert.Equal("Logging...", debug.text);
+        w.Step();
+        Assert.Equal(w.D2(TextIndex.CloudSignedIn), debug.text);
     }
 
     [Fact]

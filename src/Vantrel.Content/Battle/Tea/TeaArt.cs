@@ -40,6 +40,7 @@ public static class TeaArt
     public static readonly Sprite Panel = Sprite.FromArt("art/ui/panel.svg", 1200, 800);
     public static readonly Sprite Button = Sprite.FromArt("art/ui/button.svg", 520, 110);
     public static readonly Sprite ButtonSelected = Sprite.FromArt("art/ui/button_selected.svg", 520, 110);
+    public static readonly Sprite ButtonDisabled = Sprite.FromArt("art/ui/button_disabled.svg", 520, 110);
     public static readonly Sprite BadEnding = Sprite.FromArt("art/story/backgrounds/bad_ending_tea.svg", 1920, 1080);
     public static readonly Sprite DialogueBox = Sprite.FromArt("art/ui/dialogue_box.svg", 1700, 300);
 

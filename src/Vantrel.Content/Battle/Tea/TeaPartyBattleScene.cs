@@ -37,12 +37,15 @@ public static class TeaPartyBattleScene
     /// <summary>Breath per second and fear removed per breath on normal (element 0) and hard (element 1).</summary>
     public static readonly int[] BreathSpeed = [12, 8];
 
-    public static readonly int[] BreathRecovery = [22, 16];
+    public static readonly int[] BreathRecovery = [26, 16];
 
     /// <summary>On easy, where hits add no fear, breath comes at this pace.</summary>
     public const float EasyBreathSpeed = 10f;
 
     public const float PlayerSpeed = 6.5f;
+
+    /// <summary>Seconds after a hit in which more hits add no fear: normal (element 0), hard (element 1).</summary>
+    public static readonly float[] HitGrace = [0.3f, 0f];
 
     public static readonly Vector2 BoxCentre = new(0f, -4.9f);
     public const float BoxHalf = 4.2f;
@@ -79,8 +82,14 @@ public static class TeaPartyBattleScene
             tavioneFaces[i] = Picture($"tavione {i}", canvas.Transform, new Vector2(230, 870), new Vector2(250, 250), TeaArt.TavioneFear[i]).SceneObject;
         var fear = Bar("fear bar", canvas.Transform, new Vector2(260, 690), 430, TeaArt.FearFrame, new Color(0.76f, 0.28f, 0.25f), 100);
         var breath = Bar("breath bar", canvas.Transform, new Vector2(260, 615), 430, TeaArt.BreathFrame, new Color(0.25f, 0.6f, 0.58f), 100);
+        // Each bar says what it measures, to its right, where the box leaves room.
+        Label("fear label", canvas.Transform, new Vector2(590, 690), new Vector2(220, 44), 30, Cream, TextIndex.BattleFearLabel, TextAlign.MiddleLeft);
+        Label("breath label", canvas.Transform, new Vector2(590, 615), new Vector2(220, 44), 30, Cream, TextIndex.BattleBreathLabel, TextAlign.MiddleLeft);
         var breathe = TeaPartyInterface.Button("breathe", canvas.Transform, new Vector2(260, 525), new Vector2(320, 76), TextIndex.BattleBreathe, 38);
         breathe.navigationMode = NavigationMode.None;
+        var notReady = Label("breath not ready", canvas.Transform, new Vector2(260, 455), new Vector2(460, 56), 24, new Color(1f, 0.85f, 0.6f), TextIndex.BattleBreathNotReady);
+        notReady.wrap = true;
+        notReady.SceneObject.SetActive(false);
         Joystick? moveStick = null, aimStick = null;
         if (OnTouch())
         {
@@ -89,7 +98,9 @@ public static class TeaPartyBattleScene
         }
         else
         {
-            Label("controls", canvas.Transform, new Vector2(260, 330), new Vector2(440, 220), 26, Cream, TextIndex.BattleControlsHint);
+            var controls = Label("controls", canvas.Transform, new Vector2(260, 300), new Vector2(460, 250), 26, Cream, TextIndex.BattleControlsHint);
+            controls.wrap = true;
+            controls.GetComponent<TableLabel>()!.clause_per_line = true;
         }
 
         var pause = PausePanel(canvas.Transform, actions);
@@ -107,8 +118,10 @@ public static class TeaPartyBattleScene
             g.recover_points_dif = BreathRecovery;
             g.tavione_steps = tavioneFaces;
             g.pause_menu = pause;
+            g.breath_not_ready = notReady.SceneObject;
         });
         breathe.onClick.Add(controller, static c => c.Respirar());
+        breathe.SceneObject.AddComponent<BreatheClick>(b => b.controller = controller);
 
         var player = Player(controller, shake, new Vector3(BoxCentre, 0), moveStick, aimStick);
         controller.tavione = player;
@@ -277,6 +290,7 @@ public static class TeaPartyBattleScene
         return o.AddComponent<PlayerController>(p =>
         {
             p.speed = PlayerSpeed;
+            p.hit_grace_dif = HitGrace;
             p.stick_movement = moveStick;
             p.stick_shoot = aimStick;
             p.proyectile = referenceShot;
@@ -426,11 +440,12 @@ public static class TeaPartyBattleScene
 
     private static SceneObject PausePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions)
     {
-        var panel = Place("pause", canvas, new Vector2(960, 540), new Vector2(780, 520));
+        var size = new Vector2(900, 600);
+        var panel = Place("pause", canvas, new Vector2(960, 540), size);
         panel.AddComponent<Image>(i => i.sprite = TeaArt.Panel);
-        Label("pause title", panel.Transform, new Vector2(390, 440), new Vector2(500, 70), 44, Cream, TextIndex.PauseTitle);
-        var resume = TeaPartyInterface.Button("resume", panel.Transform, new Vector2(390, 280), new Vector2(440, 94), TextIndex.PauseResume);
-        var menu = TeaPartyInterface.Button("main menu", panel.Transform, new Vector2(390, 160), new Vector2(440, 94), TextIndex.PauseMainMenu, 32);
+        RibbonTitle("pause title", panel.Transform, size, TextIndex.PauseTitle, 34);
+        var resume = TeaPartyInterface.Button("resume", panel.Transform, new Vector2(450, 350), new Vector2(460, 100), TextIndex.PauseResume);
+        var menu = TeaPartyInterface.Button("main menu", panel.Transform, new Vector2(450, 220), new Vector2(460, 100), TextIndex.PauseMainMenu, 34);
         resume.onClick.Add(panel, static p => ResumeFrom(p));
         menu.onClick.Add(actions, static a =>
         {
@@ -450,12 +465,17 @@ public static class TeaPartyBattleScene
 
     private static SceneObject LosePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions, TeaPartyEnding ending)
     {
-        var panel = Place("lose", canvas, new Vector2(960, 500), new Vector2(900, 640));
+        var size = new Vector2(960, 700);
+        var panel = Place("lose", canvas, new Vector2(960, 520), size);
         panel.AddComponent<Image>(i => i.sprite = TeaArt.Panel);
-        Label("lose title", panel.Transform, new Vector2(450, 490), new Vector2(760, 90), 48, Ink, TeaPartyText.Lost);
-        var again = TeaPartyInterface.Button("try again", panel.Transform, new Vector2(450, 380), new Vector2(520, 100), TeaPartyText.TryAgain);
-        var easy = TeaPartyInterface.Button("try again on easy", panel.Transform, new Vector2(450, 265), new Vector2(520, 100), TeaPartyText.TryAgainEasy, 34);
-        var giveUp = TeaPartyInterface.Button("give up", panel.Transform, new Vector2(450, 150), new Vector2(520, 100), TeaPartyText.GiveUp);
+        RibbonTitle("lose title", panel.Transform, size, TextIndex.BattleLostTitle, 34);
+        Label("lose message", panel.Transform, new Vector2(480, 548), new Vector2(800, 70), 44, Ink, TeaPartyText.Lost);
+        var again = TeaPartyInterface.Button("try again", panel.Transform, new Vector2(480, 450), new Vector2(560, 100), TeaPartyText.TryAgain);
+        var easy = TeaPartyInterface.Button("try again on easy", panel.Transform, new Vector2(480, 340), new Vector2(560, 100), TeaPartyText.TryAgainEasy, 34);
+        var giveUp = TeaPartyInterface.Button("give up", panel.Transform, new Vector2(480, 230), new Vector2(560, 100), TeaPartyText.GiveUp);
+        // Said before it is chosen: Easy is a setting, not one easier try.
+        var note = Label("easy stays on", panel.Transform, new Vector2(480, 148), new Vector2(760, 48), 24, Ink with { A = 0.8f }, TextIndex.EasyStaysOn);
+        note.wrap = true;
         again.onClick.Add(actions, static a => a.ReloadScene());
         easy.onClick.Add(actions, static a => a.ReloadSceneWithEasyMode());
         giveUp.onClick.Add(ending, static e => e.GiveUp());

@@ -48,10 +48,25 @@ internal static class TeaPartyInterface
             t.color = color;
             t.alignment = align;
             t.raycastTarget = false;
+            // A longer translation is set smaller rather than spilling out of its box.
+            t.bestFit = true;
+            t.maxSize = fontSize;
+            t.minSize = MathF.Min(fontSize, MathF.Max(14f, fontSize * 0.55f));
         });
         if (line >= 0)
             o.AddComponent<TableLabel>(l => l.index = line);
         return text;
+    }
+
+    /// <summary>
+    /// The title on a panel's plum ribbon, in cream: the ribbon's middle of the 1200x800 sheet (inside its
+    /// folded ends) scaled to the panel's size, so the title sits on the ribbon whatever size the panel is.
+    /// </summary>
+    public static Text RibbonTitle(string name, Transform panel, Vector2 panelSize, int line, float fontSize)
+    {
+        var centre = new Vector2(panelSize.X * 0.5f, panelSize.Y * (1f - 80f / 800f));
+        var size = new Vector2(panelSize.X * 300f / 1200f, panelSize.Y * 50f / 800f);
+        return Label(name, panel, centre, size, fontSize, Cream, line);
     }
 
     /// <summary>A meter in a frame: the fill is drawn first, the frame's rim hides its corners.</summary>
@@ -98,15 +113,22 @@ internal static class TeaPartyInterface
             b.highlightedSprite = TeaArt.ButtonSelected;
             b.selectedSprite = TeaArt.ButtonSelected;
             b.pressedSprite = TeaArt.ButtonSelected;
+            // Greyed while it cannot be used: the breathe button says "not yet" before it is pressed.
+            b.disabledSprite = TeaArt.ButtonDisabled;
             b.navigationMode = NavigationMode.Vertical;
         });
-        var caption = Fill("caption", o.Transform);
+        // Inside the paper's curled ends; a caption that does not fit is set smaller instead of running onto them.
+        var caption = new SceneObject("caption", o.Transform, ui: true);
+        ((RectTransform)caption.Transform).Inset(size.X * 0.14f, size.Y * 0.12f, size.X * 0.14f, size.Y * 0.12f);
         caption.AddComponent<Text>(t =>
         {
             t.fontSize = fontSize;
             t.color = Ink;
             t.alignment = TextAlign.MiddleCenter;
             t.raycastTarget = false;
+            t.bestFit = true;
+            t.maxSize = fontSize;
+            t.minSize = MathF.Min(fontSize, 16f);
         });
         caption.AddComponent<TableLabel>(l => l.index = line);
         return button;

@@ -84,8 +84,8 @@ public class TeaPartyFlowTests
     }
 
     [Theory]
-    [InlineData(-1, 380, 10f, 22f)]
-    [InlineData(0, 380, 12f, 22f)]
+    [InlineData(-1, 380, 10f, 26f)]
+    [InlineData(0, 380, 12f, 26f)]
     [InlineData(1, 520, 8f, 16f)]
     public void The_difficulty_sets_her_hit_points_and_the_breath(int difficulty, int life, float breathSpeed, float recovery)
     {
@@ -133,7 +133,8 @@ public class TeaPartyFlowTests
     [Fact]
     public void Losing_stops_the_fight_and_keyboard_picks_try_again_on_easy()
     {
-        using var run = new TeaPartyRun(difficulty: 0, seed: 3);
+        // On hard, where every hit counts, a player who stands still loses quickly.
+        using var run = new TeaPartyRun(difficulty: 1, seed: 3);
         var loads = run.World.SceneLoadCount;
 
         Assert.Equal(-1, run.Play(120, fireShare: 0f, dodge: false));
@@ -155,6 +156,61 @@ public class TeaPartyFlowTests
         Assert.Equal(-1, Game_Manager.instance!.eventos_int[IntIndex.Difficulty].value);
         Assert.Equal(TeaPartyBattleScene.Index, run.World.ActiveSceneIndex);
         Assert.True(run.World.SceneLoadCount > loads);
+    }
+
+    [Fact]
+    public void Once_the_lose_panel_is_up_a_held_fire_button_sends_no_more_flowers()
+    {
+        using var run = new TeaPartyRun(difficulty: 1, seed: 3);
+        run.Pad[GamepadAxis.RightY] = 1f;
+        run.Host.RunSeconds(0.5f);
+        Assert.Contains(run.World.FindObjectsOfType<PlayerProyectile>(), p => p.start_move);
+
+        run.Fear.miedo = 100;
+        run.Host.RunFrames(2);
+        Assert.Equal(-1, run.Ending.Outcome);
+        run.Host.RunSeconds(1f);
+
+        Assert.DoesNotContain(run.World.FindObjectsOfType<PlayerProyectile>(), p => p.start_move);
+        run.Pad[GamepadAxis.RightY] = 0f;
+    }
+
+    [Fact]
+    public void Breathing_before_the_bar_is_full_says_so_for_a_moment_and_changes_nothing()
+    {
+        using var run = new TeaPartyRun();
+        run.Host.RunSeconds(0.3f);
+        var note = run.Fear.breath_not_ready!;
+        Assert.False(note.ActiveSelf);
+        var fear = run.Fear.miedo;
+
+        run.Host.Input.TapPad(GamepadButton.RightShoulder);
+        run.Host.RunFrames(2);
+
+        Assert.True(note.ActiveSelf);
+        Assert.Equal(fear, run.Fear.miedo);
+        run.Host.RunSeconds(2f);
+        Assert.False(note.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    public void On_normal_a_second_hit_right_after_the_first_adds_no_fear_on_hard_it_does(int difficulty, int counted)
+    {
+        using var run = new TeaPartyRun(difficulty);
+        run.Host.RunSeconds(0.3f);
+        var fear = run.Fear.miedo;
+
+        run.Player.GetDamage(5);
+        run.Host.Step();
+        run.Player.GetDamage(5);
+
+        Assert.Equal(fear + 5 * counted, run.Fear.miedo);
+        // Past the grace the next hit counts again.
+        run.Host.RunSeconds(0.5f);
+        run.Player.GetDamage(5);
+        Assert.Equal(fear + 5 * (counted + 1), run.Fear.miedo);
     }
 
     [Fact]

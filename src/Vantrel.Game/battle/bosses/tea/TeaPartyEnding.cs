@@ -105,6 +105,10 @@ public sealed class TeaPartyEnding : Behaviour
                 world.Destroy(b.SceneObject.Transform.Root.SceneObject);
         foreach (var f in world.FindObjectsOfType<Flask>())
             world.Destroy(f.SceneObject);
+        // Tavione's flowers still in the air go back to her pool: none lands on the panel's scene.
+        foreach (var shot in world.FindObjectsOfType<PlayerProyectile>())
+            if (shot.start_move)
+                shot.SceneObject.SetActive(false);
     }
 
     private IEnumerator LeaveAfterWin()
