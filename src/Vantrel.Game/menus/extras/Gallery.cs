@@ -88,7 +88,8 @@ public sealed class Gallery : Behaviour
     protected override void Update()
     {
         var input = World!.Input;
-        var h = input.GetAxis("Horizontal");
+        // Raw, so letting go stops the stepping at once instead of a smoothed axis stepping on as it falls.
+        var h = input.GetAxisRaw("Horizontal");
         if (h != 0)
         {
             if (cont_move >= 0.1f)

@@ -109,8 +109,10 @@ public sealed class PointerController : Behaviour
             return;
 
         var input = world.Input;
-        var h = input.GetAxis("Horizontal");
-        var v = input.GetAxis("Vertical");
+        // Raw: a smoothed axis drifts on after the stick is let go, and the pointer would neither stop
+        // where it was left nor fade on time.
+        var h = input.GetAxisRaw("Horizontal");
+        var v = input.GetAxisRaw("Vertical");
         if (h * h + v * v < 1e-10f)
         {
             cont_fade += world.Clock.DeltaTime;
@@ -139,8 +141,8 @@ public sealed class PointerController : Behaviour
             back.onClick.Invoke();
         if (current_scroll is { } scroll)
         {
-            scroll.verticalNormalizedPosition += input.GetAxis("DPAD-Vertical") / 30f;
-            scroll.horizontalNormalizedPosition += input.GetAxis("DPAD-Horizontal") / 30f;
+            scroll.verticalNormalizedPosition += input.GetAxisRaw("DPAD-Vertical") / 30f;
+            scroll.horizontalNormalizedPosition += input.GetAxisRaw("DPAD-Horizontal") / 30f;
         }
     }
 
