@@ -63,8 +63,12 @@ public static class PhotoModeScene
         var listLabel = list.SceneObject.GetComponentInChildren<TextLabel>()!;
         var textToggle = kit.Button("text_toggle", m, new RectF(40, 322, 480, 72), textSize: 30);
         var textToggleLabel = textToggle.SceneObject.GetComponentInChildren<TextLabel>()!;
-        kit.Label("size_label", m, new RectF(40, 402, 480, 40), 26, MenuKit.Cream, TextAlign.MiddleLeft, ExtrasText.TextSize);
-        var slider = SizeSlider(kit, m, new RectF(40, 442, 480, 48));
+        var slider = kit.SliderRow("text_size", m, new RectF(40, 408, 480, 76), ExtrasText.TextSize, trackWidth: 220);
+        slider.navigationMode = NavigationMode.None; // the pointer sets it; the stick moves the pointer
+        slider.minValue = MinTextSize;
+        slider.maxValue = MaxTextSize;
+        slider.wholeNumbers = true;
+        slider.value = StartTextSize;
 
         kit.Label("stickers_label", m, new RectF(40, 500, 480, 40), 26, MenuKit.Cream, TextAlign.MiddleLeft, ExtrasText.Stickers);
         var pivot = kit.Node("sticker_panel", m, new RectF(40, 540, 480, 200));
@@ -161,37 +165,5 @@ public static class PhotoModeScene
         var value = kit.Label("value_" + name, parent, new RectF(380, y, 72, 64), 30, MenuKit.Cream, TextAlign.MiddleCenter, bold: true);
         var right = stage.Arrow("right_" + name, parent, new RectF(456, y, 64, 64), MenuArt.ArrowRight);
         return (value, left, right);
-    }
-
-    private static Slider SizeSlider(MenuKit kit, Transform parent, RectF rect)
-    {
-        var o = kit.Node("text_size", parent, rect);
-        var track = kit.Node("track", o.Transform, new RectF(0, rect.Height / 2 - 12, rect.Width, 24));
-        track.AddComponent<Image>(i => i.sprite = MenuArt.SliderTrack);
-        var fill = kit.Fill("fill", track.Transform);
-        fill.AddComponent<Image>(i =>
-        {
-            i.sprite = MenuArt.SliderFill;
-            i.type = ImageType.Filled;
-            i.fillMethod = FillMethod.Horizontal;
-            i.raycastTarget = false;
-        });
-        var area = kit.Node("handle_area", o.Transform, new RectF(0, 0, rect.Width, rect.Height));
-        var handle = kit.Node("handle", area.Transform, new RectF(0, 0, 48, 48));
-        var knob = (RectTransform)handle.Transform;
-        knob.pivot = new Vector2(0.5f, 0.5f);
-        knob.sizeDelta = new Vector2(48, 0);
-        knob.anchoredPosition = Vector2.Zero;
-        handle.AddComponent<Image>(i => i.sprite = MenuArt.SliderKnob);
-        return o.AddComponent<Slider>(s =>
-        {
-            s.fillRect = (RectTransform)fill.Transform;
-            s.handleRect = knob;
-            s.navigationMode = NavigationMode.None;
-            s.minValue = MinTextSize;
-            s.maxValue = MaxTextSize;
-            s.wholeNumbers = true;
-            s.value = StartTextSize;
-        });
     }
 }

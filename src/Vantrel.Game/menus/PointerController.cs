@@ -157,8 +157,8 @@ public sealed class PointerController : Behaviour
                 EventSystem.current?.SetSelectedGameObject(field.SceneObject);
                 field.ActivateInputField();
                 break;
-            case Slider slider when slider.rectTransform is { } rt:
-                // A press on a slider sets it where the pointer is along the track.
+            case Slider slider when (slider.handleRect?.Parent as RectTransform ?? slider.rectTransform) is { } rt:
+                // A press on a slider sets it where the pointer is along the knob's track.
                 var r = rt.ScreenRect;
                 if (r.Width > 0)
                     slider.normalizedValue = Math.Clamp((position.X - r.X) / r.Width, 0f, 1f);

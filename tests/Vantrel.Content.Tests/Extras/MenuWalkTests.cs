@@ -123,7 +123,7 @@ public class MenuWalkTests
         var (install, player) = AtMenu(hands);
         using var _ = install;
         var navigator = install.World.FindObjectOfType<MenuNavigator>()!;
-        foreach (var entry in new[] { "chapters", "options", "extras", "cloud" })
+        foreach (var entry in new[] { "chapters", "options", "extras", "cloud", "achievements" })
         {
             player.Reach(entry);
             player.Confirm();
@@ -134,13 +134,6 @@ public class MenuWalkTests
             Assert.Same(navigator.root, navigator.Current);
             Assert.Equal(entry, install.Focused);
         }
-        player.Reach("achievements");
-        player.Confirm();
-        install.Host!.RunSeconds(0.3f);
-        Assert.NotSame(navigator.root, navigator.Current);
-        player.Back();
-        install.Host.RunSeconds(0.3f);
-        Assert.Same(navigator.root, navigator.Current);
 
         player.Reach("credits");
         player.Confirm();
