@@ -121,13 +121,13 @@ public sealed class BenchmarkBattle : IBenchmark
     }
 
     /// <summary>One frame of <paramref name="delta"/> seconds, input read first as the hosts do.</summary>
-    private static void Frame(HeadlessHost host, float delta)
+    internal static void Frame(HeadlessHost host, float delta)
     {
         host.World.Input.Poll(Aiming, delta);
         host.World.Frame(delta);
     }
 
-    private static double Timed(HeadlessHost host, float delta)
+    internal static double Timed(HeadlessHost host, float delta)
     {
         var start = Stopwatch.GetTimestamp();
         Frame(host, delta);
@@ -169,7 +169,7 @@ public sealed class BenchmarkBattle : IBenchmark
     }
 
     /// <summary>Sound that is played and stopped by the clip's length and nothing else.</summary>
-    private sealed class QuietAudio : IAudioOutput
+    internal sealed class QuietAudio : IAudioOutput
     {
         private readonly Dictionary<int, double> ends = [];
         private readonly List<int> over = [];

@@ -10,6 +10,9 @@ public static class MusicCatalogue
     public const int Battle = 2;
     public const int Maze = 3;
     public const int Ending = 4;
+    public const int LoveBattle = 5;
+    public const int Critics = 6;
+    public const int Tower = 7;
 
     public static readonly IReadOnlyList<TrackEntry> Entries =
     [
@@ -19,5 +22,8 @@ public static class MusicCatalogue
         new(Battle, "Faster Than Fear (battle)",               BattleTheme.Compose,    0.8f),
         new(Maze,   "Letters in the Hedge (maze)",             MazeTheme.Compose,      0.8f),
         new(Ending, "Morning Speech (ending)",                 EndingTheme.Compose,    0.8f),
+        new(LoveBattle, "Round and Round (the Love battle, carousel waltz)", LoveTheme.Compose, 0.8f),
+        new(Critics, "Two Opinions (the twins' battle)",       CriticsTheme.Compose,   0.8f),
+        new(Tower,  "Confession Bells (the Nun's battle)",     TowerTheme.Compose,     0.8f),
     ];
 }

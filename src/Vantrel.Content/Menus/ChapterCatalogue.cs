@@ -39,9 +39,29 @@ public static class ChapterCatalogue
             new(ChapterThree.EpisodeNames + 1, ChapterThree.Room, ChapterThree.ChapterDone),
             new(ChapterThree.EpisodeNames + 2, ChapterThree.HeartGate, ChapterThree.ChapterDone),
         ]),
-        new(TextIndex.ChapterNames + 3, MenuArt.ChapterIcons[3], []),
+        new(TextIndex.ChapterNames + 3, MenuArt.ChapterIcons[3],
+        [
+            // The chapter opens when the one before it is done (ChapterFour.OpensAfter); its later episodes
+            // once it has been played through.
+            new(Battle.Love.LoveText.EpisodeGates, Scenes.Chapter4.ChapterFour.Gates, Scenes.Chapter4.ChapterFour.OpensAfter),
+            new(Battle.Love.LoveText.EpisodeRoulette, Scenes.Chapter4.ChapterFour.Roulette, Scenes.Chapter4.ChapterFour.ChapterDone),
+            new(Battle.Love.LoveText.EpisodeCarousel, Scenes.Chapter4.ChapterFour.Carousel, Scenes.Chapter4.ChapterFour.ChapterDone),
+            new(Battle.Love.LoveText.EpisodeMorning, Scenes.Chapter4.ChapterFour.Epilogue, Scenes.Chapter4.ChapterFour.ChapterDone),
+        ],
+        new Boss(Battle.Love.LoveArt.Icon, Battle.Love.LoveFlags.BeatenEasy, Battle.Love.LoveFlags.BeatenNormal, Battle.Love.LoveFlags.BeatenHard)),
         new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4], []),
-        new(TextIndex.ChapterNames + 5, MenuArt.ChapterIcons[5], []),
-        new(TextIndex.ChapterNames + 6, MenuArt.ChapterIcons[6], []),
+        new(TextIndex.ChapterNames + 5, MenuArt.ChapterIcons[5],
+        [
+            // Opened by the chapter before (ChapterSix.UnlockedBy: put chapter 5's done flag there).
+            new(Battle.Tower.TowerText.EpisodeGallery, Scenes.Chapter6.ChapterSix.Gallery, Scenes.Chapter6.ChapterSix.UnlockedBy),
+            new(Battle.Tower.TowerText.EpisodeVerdict, Scenes.Chapter6.ChapterSix.Verdict, Scenes.Chapter6.ChapterSix.ChapterDone),
+        ],
+        new Boss(Battle.Tower.TowerArt.CriticsIcon, Battle.Tower.TowerFlags.CriticsBeatenEasy, Battle.Tower.TowerFlags.CriticsBeatenNormal, Battle.Tower.TowerFlags.CriticsBeatenHard)),
+        new(TextIndex.ChapterNames + 6, MenuArt.ChapterIcons[6],
+        [
+            new(Battle.Tower.TowerText.EpisodeTowerBase, Scenes.Chapter7.ChapterSeven.TowerBase, Scenes.Chapter6.ChapterSix.ChapterDone),
+            new(Battle.Tower.TowerText.EpisodeBelfry, Scenes.Chapter7.ChapterSeven.Belfry, Scenes.Chapter7.ChapterSeven.ChapterDone),
+        ],
+        new Boss(Battle.Tower.TowerArt.NunIcon, Battle.Tower.TowerFlags.NunBeatenEasy, Battle.Tower.TowerFlags.NunBeatenNormal, Battle.Tower.TowerFlags.NunBeatenHard)),
     ];
 }

@@ -39,9 +39,9 @@ public static class ProgressRegistry
         new(24, "filter_purple", false), // purple screen filter
         new(25, "filter_noise", false), // noise screen filter
         new(26, "first_run_done", false), // start-up goes to scene 1 once set, to scene 72 while clear
-        new(27, "ending_07", false),
-        new(28, "ending_08", false),
-        new(29, "ending_09", false),
+        new(27, "ending_07_round_and_round", false), // chapter 4: rode the carousel with Love (question 2)
+        new(28, "ending_08_loved_too_much", false), // chapter 4: gave up the Love battle
+        new(29, "ending_09_one_more_ride", false), // chapter 4: one more ride at dawn (question 3)
         new(30, "ch1_kept_invitation", false), // chapter 1, question 1: kept the invitation in her pocket
         new(31, "ch1_accepted_cup", false), // chapter 1, question 2: sipped the Hostess's tea
         new(32, "ch1_done", false), // chapter 1 played to its epilogue
@@ -222,12 +222,12 @@ public static class ProgressRegistry
         new(207, "unclaimed_207", false),
         new(208, "unclaimed_208", false),
         new(209, "unclaimed_209", false),
-        new(210, "unclaimed_210", false),
-        new(211, "unclaimed_211", false),
-        new(212, "unclaimed_212", false),
-        new(213, "unclaimed_213", false),
-        new(214, "unclaimed_214", false),
-        new(215, "unclaimed_215", false),
+        new(210, "love_boss_easy", false), // Love beaten on easy or harder; chapter select medal
+        new(211, "love_boss_normal", false), // Love beaten on normal or hard
+        new(212, "love_boss_hard", false), // Love beaten on hard
+        new(213, "ch4_paid_ticket", false), // chapter 4, question 1: paid with a paper heart (clear: under the fence)
+        new(214, "ch4_roulette_right", false), // chapter 4: the roulette answered with the right arrow
+        new(215, "ch4_done", false), // chapter 4 played to its end through the gate
         new(216, "unclaimed_216", false),
         new(217, "unclaimed_217", false),
         new(218, "unclaimed_218", false),
@@ -252,18 +252,18 @@ public static class ProgressRegistry
         new(237, "unclaimed_237", false),
         new(238, "unclaimed_238", false),
         new(239, "unclaimed_239", false),
-        new(240, "unclaimed_240", false),
-        new(241, "unclaimed_241", false),
-        new(242, "unclaimed_242", false),
-        new(243, "unclaimed_243", false),
-        new(244, "unclaimed_244", false),
-        new(245, "unclaimed_245", false),
-        new(246, "unclaimed_246", false),
-        new(247, "unclaimed_247", false),
-        new(248, "unclaimed_248", false),
-        new(249, "unclaimed_249", false),
-        new(250, "unclaimed_250", false),
-        new(251, "unclaimed_251", false),
+        new(240, "ch6_done", false),
+        new(241, "ch7_done", false),
+        new(242, "critics_beaten_easy", false),
+        new(243, "critics_beaten_normal", false),
+        new(244, "critics_beaten_hard", false),
+        new(245, "nun_beaten_easy", false),
+        new(246, "nun_beaten_normal", false),
+        new(247, "nun_beaten_hard", false),
+        new(248, "ch6_rose_hung", false),
+        new(249, "ch6_signed_picture", false),
+        new(250, "ch7_rang_the_bell", false),
+        new(251, "ch7_read_the_letter", false),
         new(252, "unclaimed_252", false),
         new(253, "unclaimed_253", false),
         new(254, "unclaimed_254", false),

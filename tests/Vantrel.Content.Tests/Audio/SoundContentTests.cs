@@ -51,7 +51,7 @@ public sealed class SoundContentTests
     [Fact]
     public void Every_track_lasts_a_minute_and_loops()
     {
-        Assert.Equal(5, SoundLibrary.Tracks.Count);
+        Assert.Equal(MusicCatalogue.Entries.Count, SoundLibrary.Tracks.Count);
         Assert.All(SoundLibrary.Tracks, t => Assert.True(t.Length >= 60f, $"{t.Name} is {t.Length} s"));
         Assert.All(SoundLibrary.Tracks, t => Assert.Equal(2, t.Channels));
     }

@@ -59,8 +59,9 @@ public class ChapterThreePlaythroughTests
         d.ReadUntilQuestionOrLeave(ChapterThree.HeartGate);
         d.Answer(glass);
         d.ReadUntilQuestionOrLeave(ChapterThree.HeartGate);
-        // Chapter 4 is not in this build yet: the heart gate leads to the main menu until it is.
-        Assert.True(w.Host.RunUntil(() => d.Scene == MainMenuScene.Index, 200));
+        // Into the glass is an ending (back to the menu); through the heart gate the story goes on into chapter 4.
+        var next = glass == 1 ? MainMenuScene.Index : ChapterThree.NextChapter;
+        Assert.True(w.Host.RunUntil(() => d.Scene == next, 200));
         var saved = w.Install.Saved()!;
         if (glass == 1)
         {

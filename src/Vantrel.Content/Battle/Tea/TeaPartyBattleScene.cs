@@ -52,160 +52,22 @@ public static class TeaPartyBattleScene
 
     public static void Build(World world)
     {
-        if (!SceneGuard.Add())
+        var arena = BossArena.Build(world, new BossArena.Settings
+        {
+            Backdrop = TeaArt.Background,
+            BoxCentre = BoxCentre,
+            BoxHalf = BoxHalf,
+            StartingFear = StartingFear,
+            EasyBreathSpeed = EasyBreathSpeed,
+            BreathSpeed = BreathSpeed,
+            BreathRecovery = BreathRecovery,
+            PlayerSpeed = PlayerSpeed,
+            HitGrace = HitGrace,
+            BossName = TeaPartyText.HostessName,
+            WonText = TeaPartyText.Won,
+        });
+        if (arena is null)
             return;
-        BattleLayers.Configure(world.Physics2D);
-        var presentation = ScenePresentation.Add(cameraPosition: new Vector3(0, 0, -10), background: new Color(0.13f, 0.1f, 0.18f));
-        var camera = presentation.Camera.GetComponent<Camera>()!;
-        camera.orthographicSize = 10f;
-        var actions = presentation.Actions;
-
-        // The shake moves a rig above the interface camera's own, so both shakes can play.
-        var shakeRig = new SceneObject("BattleShake");
-        var cameraRig = presentation.Camera.Transform.Parent!;
-        cameraRig.SetParent(shakeRig.Transform);
-        var shake = shakeRig.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.ShakeStates);
-
-        new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = Audio.MusicCatalogue.Battle);
-
-        World(out var boxObject);
-        var box = boxObject.GetComponent<Box_Gameplay>()!;
-
-        var canvas = new SceneObject("BattleCanvas", null, ui: true);
-        canvas.AddComponent<Canvas>(c => c.sortingOrder = 10);
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-
-        // The fear meter: easy fights may not be lost, hard ones breathe slower and recover less.
-        var controllerObject = new SceneObject("GameplyController");
-        var tavioneFaces = new SceneObject[3];
-        for (var i = 0; i < 3; i++)
-            tavioneFaces[i] = Picture($"tavione {i}", canvas.Transform, new Vector2(230, 870), new Vector2(250, 250), TeaArt.TavioneFear[i]).SceneObject;
-        var fear = Bar("fear bar", canvas.Transform, new Vector2(260, 690), 430, TeaArt.FearFrame, new Color(0.76f, 0.28f, 0.25f), 100);
-        var breath = Bar("breath bar", canvas.Transform, new Vector2(260, 615), 430, TeaArt.BreathFrame, new Color(0.25f, 0.6f, 0.58f), 100);
-        // Each bar says what it measures, to its right, where the box leaves room.
-        Label("fear label", canvas.Transform, new Vector2(590, 690), new Vector2(220, 44), 30, Cream, TextIndex.BattleFearLabel, TextAlign.MiddleLeft);
-        Label("breath label", canvas.Transform, new Vector2(590, 615), new Vector2(220, 44), 30, Cream, TextIndex.BattleBreathLabel, TextAlign.MiddleLeft);
-        var breathe = TeaPartyInterface.Button("breathe", canvas.Transform, new Vector2(260, 525), new Vector2(320, 76), TextIndex.BattleBreathe, 38);
-        breathe.navigationMode = NavigationMode.None;
-        var notReady = Label("breath not ready", canvas.Transform, new Vector2(260, 455), new Vector2(460, 56), 24, new Color(1f, 0.85f, 0.6f), TextIndex.BattleBreathNotReady);
-        notReady.wrap = true;
-        notReady.SceneObject.SetActive(false);
-        Joystick? moveStick = null, aimStick = null;
-        if (OnTouch())
-        {
-            moveStick = Place("move stick", canvas.Transform, new Vector2(330, 230), new Vector2(320, 320)).AddComponent<Joystick>();
-            aimStick = Place("aim stick", canvas.Transform, new Vector2(1590, 230), new Vector2(320, 320)).AddComponent<Joystick>();
-        }
-        else
-        {
-            var controls = Label("controls", canvas.Transform, new Vector2(260, 300), new Vector2(460, 250), 26, Cream, TextIndex.BattleControlsHint);
-            controls.wrap = true;
-            controls.GetComponent<TableLabel>()!.clause_per_line = true;
-        }
-
-        var pause = PausePanel(canvas.Transform, actions);
-        var controller = controllerObject.AddComponent<GameplyController>(g =>
-        {
-            g.barra_de_miedo = fear;
-            g.barra_respiracion = breath;
-            g.respirar_btn = breathe;
-            g.miedo = StartingFear;
-            g.speed_respiracion = EasyBreathSpeed;
-            g.recover_point = BreathRecovery[0];
-            g.minigame_end_with_zero_fear = false;
-            g.use_dificult = true;
-            g.speed_respiracion_dif = BreathSpeed;
-            g.recover_points_dif = BreathRecovery;
-            g.tavione_steps = tavioneFaces;
-            g.pause_menu = pause;
-            g.breath_not_ready = notReady.SceneObject;
-        });
-        breathe.onClick.Add(controller, static c => c.Respirar());
-        breathe.SceneObject.AddComponent<BreatheClick>(b => b.controller = controller);
-
-        var player = Player(controller, shake, new Vector3(BoxCentre, 0), moveStick, aimStick);
-        controller.tavione = player;
-
-        // The Hostess's life, on the right.
-        Label("hostess name", canvas.Transform, new Vector2(1660, 1010), new Vector2(440, 50), 34, Cream, TeaPartyText.HostessName);
-        var life = Bar("hostess life", canvas.Transform, new Vector2(1660, 960), 430, TeaArt.FearFrame, new Color(0.84f, 0.4f, 0.5f), 1);
-
-        var flash = Fill("flash", canvas.Transform);
-        flash.AddComponent<Image>(i =>
-        {
-            i.color = new Color(1f, 0.97f, 0.9f);
-            i.raycastTarget = false;
-        });
-        flash.AddComponent<CanvasGroup>(g =>
-        {
-            g.alpha = 0f;
-            g.blocksRaycasts = false;
-        });
-        flash.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.FlashStates);
-        flash.SetActive(false);
-
-        var bannerObject = Place("banner", canvas.Transform, new Vector2(960, 430), new Vector2(900, 140));
-        bannerObject.AddComponent<Image>(i =>
-        {
-            i.sprite = TeaArt.Banner;
-            i.raycastTarget = false;
-        });
-        bannerObject.AddComponent<CanvasGroup>(g =>
-        {
-            g.alpha = 0f;
-            g.blocksRaycasts = false;
-        });
-        var bannerText = Label("banner text", bannerObject.Transform, new Vector2(450, 72), new Vector2(700, 90), 54, Cream);
-        var banner = bannerObject.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.BannerStates);
-
-        var hostess = Hostess(box, flash, shake, bannerText, banner, life, out var body, out var phases);
-
-        var badEnding = BadEnding(canvas.Transform);
-        var win = Place("win", canvas.Transform, new Vector2(960, 600), new Vector2(1100, 160));
-        win.AddComponent<Image>(i =>
-        {
-            i.sprite = TeaArt.Banner;
-            i.raycastTarget = false;
-        });
-        Label("win text", win.Transform, new Vector2(550, 82), new Vector2(880, 100), 52, Cream, TeaPartyText.Won);
-        win.SetActive(false);
-
-        var ending = new SceneObject("TeaPartyEnding").AddComponent<TeaPartyEnding>(e =>
-        {
-            e.controller = controller;
-            e.body = body;
-            e.attacks = phases;
-            e.boss_anim = hostess;
-            e.win_panel = win;
-            e.bad_ending = badEnding;
-            e.epilogue_scene = EpilogueScene;
-            e.fallback_scene = UsefulFunctionsMenu;
-        });
-        ending.lose_panel = LosePanel(canvas.Transform, actions, ending);
-
-        var onEnd = new SceneObject("OnEndBossBattle").AddComponent<OnEndBossBattle>(o =>
-        {
-            o.index_easy = TeaPartyFlags.BeatenEasy;
-            o.index_normal = TeaPartyFlags.BeatenNormal;
-            o.index_hard = TeaPartyFlags.BeatenHard;
-        });
-        body.onDie.Add(onEnd, static o => o.MarkFinalBossCompleted());
-        body.onDie.Add(actions, static a => a.SetEventTrue(SkinCatalogue.TealFlag));
-        body.onDie.Add(actions, static a => a.SaveGame());
-        body.onDie.Add(ending, static e => e.Win());
-        controller.perdiste_evento.Add(ending, static e => e.Lose());
-    }
-
-    private const int UsefulFunctionsMenu = Vantrel.Game.Menus.UsefulFunctions.MainMenuScene;
-
-    /// <summary>The backdrop, the table and the battle box with its four walls.</summary>
-    private static void World(out SceneObject box)
-    {
-        new SceneObject("Background").AddComponent<SpriteRenderer>(r =>
-        {
-            r.sprite = TeaArt.Background;
-            r.sortingLayer = SortingLayers.Background;
-        });
         var table = new SceneObject("Table");
         table.Transform.Position = new Vector3(0, 1.3f, 0);
         table.AddComponent<SpriteRenderer>(r =>
@@ -215,12 +77,22 @@ public static class TeaPartyBattleScene
             r.sortingOrder = 5;
         });
 
-        box = new SceneObject("BattleBox");
-        box.Transform.Position = new Vector3(BoxCentre, 0);
+        var hostess = Hostess(arena.Box, arena.Flash, arena.Shake, arena.BannerText, arena.Banner, arena.Life, out var body, out var phases);
+        arena.Close(body, phases, hostess, BadEnding(arena.Canvas),
+            (TeaPartyFlags.BeatenEasy, TeaPartyFlags.BeatenNormal, TeaPartyFlags.BeatenHard), [SkinCatalogue.TealFlag], EpilogueScene);
+    }
+
+    internal const int UsefulFunctionsMenu = Vantrel.Game.Menus.UsefulFunctions.MainMenuScene;
+
+    /// <summary>The battle box at <paramref name="centre"/>: its dark inside, its frame and four solid walls, with the given scale limits.</summary>
+    internal static SceneObject Box(Vector2 centre, float half, float maxIncrease, float minDecrease)
+    {
+        var box = new SceneObject("BattleBox");
+        box.Transform.Position = new Vector3(centre, 0);
         var inside = new SceneObject("inside", box.Transform);
         inside.AddComponent<ShapeRenderer>(s =>
         {
-            s.size = new Vector2(BoxHalf * 2, BoxHalf * 2);
+            s.size = new Vector2(half * 2, half * 2);
             s.color = new Color(0.05f, 0.03f, 0.08f, 0.55f);
             s.sortingLayer = SortingLayers.Default;
         });
@@ -233,10 +105,10 @@ public static class TeaPartyBattleScene
         const float thick = 1f;
         (string Name, Vector2 At, Vector2 Size)[] walls =
         [
-            ("wall top", new(0, BoxHalf + thick / 2), new(BoxHalf * 2 + thick * 2, thick)),
-            ("wall bottom", new(0, -BoxHalf - thick / 2), new(BoxHalf * 2 + thick * 2, thick)),
-            ("wall left", new(-BoxHalf - thick / 2, 0), new(thick, BoxHalf * 2)),
-            ("wall right", new(BoxHalf + thick / 2, 0), new(thick, BoxHalf * 2)),
+            ("wall top", new(0, half + thick / 2), new(half * 2 + thick * 2, thick)),
+            ("wall bottom", new(0, -half - thick / 2), new(half * 2 + thick * 2, thick)),
+            ("wall left", new(-half - thick / 2, 0), new(thick, half * 2)),
+            ("wall right", new(half + thick / 2, 0), new(thick, half * 2)),
         ];
         foreach (var (name, at, size) in walls)
         {
@@ -250,9 +122,10 @@ public static class TeaPartyBattleScene
         }
         box.AddComponent<Box_Gameplay>(b =>
         {
-            b.max_increase = 1.3f;
-            b.min_decrease = 0.7f;
+            b.max_increase = maxIncrease;
+            b.min_decrease = minDecrease;
         });
+        return box;
     }
 
     /// <summary>Scale of the figure and of every flower shot: the catalogues draw them for a closer camera.</summary>
@@ -260,7 +133,7 @@ public static class TeaPartyBattleScene
 
     public const float ShotScale = 1.7f;
 
-    private static PlayerController Player(GameplyController controller, Animator shake, Vector3 at, Joystick? moveStick, Joystick? aimStick)
+    internal static PlayerController Player(GameplyController controller, Animator shake, Vector3 at, Joystick? moveStick, Joystick? aimStick, float speed = PlayerSpeed, float[]? hitGrace = null)
     {
         var o = new SceneObject("Player") { Tag = BattleTags.Player, Layer = BattleLayers.Player };
         o.Transform.Position = at;
@@ -289,8 +162,8 @@ public static class TeaPartyBattleScene
         reference.SetActive(false);
         return o.AddComponent<PlayerController>(p =>
         {
-            p.speed = PlayerSpeed;
-            p.hit_grace_dif = HitGrace;
+            p.speed = speed;
+            p.hit_grace_dif = hitGrace ?? HitGrace;
             p.stick_movement = moveStick;
             p.stick_shoot = aimStick;
             p.proyectile = referenceShot;
@@ -430,7 +303,7 @@ public static class TeaPartyBattleScene
     }
 
     /// <summary>A firing point at <paramref name="at"/> (world units, the Hostess stands at the origin) aiming <paramref name="degrees"/> from straight up, counter-clockwise.</summary>
-    private static Transform Point(string name, Transform parent, Vector2 at, float degrees)
+    internal static Transform Point(string name, Transform parent, Vector2 at, float degrees)
     {
         var o = new SceneObject(name, parent);
         o.Transform.Position = new Vector3(at, 0);
@@ -438,7 +311,7 @@ public static class TeaPartyBattleScene
         return o.Transform;
     }
 
-    private static SceneObject PausePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions)
+    internal static SceneObject PausePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions)
     {
         var size = new Vector2(900, 600);
         var panel = Place("pause", canvas, new Vector2(960, 540), size);
@@ -463,7 +336,7 @@ public static class TeaPartyBattleScene
         panel.SetActive(false);
     }
 
-    private static SceneObject LosePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions, TeaPartyEnding ending)
+    internal static SceneObject LosePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions, TeaPartyEnding ending)
     {
         var size = new Vector2(960, 700);
         var panel = Place("lose", canvas, new Vector2(960, 520), size);
@@ -484,10 +357,10 @@ public static class TeaPartyBattleScene
         return panel;
     }
 
-    private static TeaBadEnding BadEnding(Transform canvas)
+    internal static TeaBadEnding BadEnding(Transform canvas, Sprite? background = null, int[]? lines = null, int endingFlag = TeaPartyFlags.GaveUpEnding)
     {
         var panel = Fill("bad ending", canvas);
-        panel.AddComponent<Image>(i => i.sprite = TeaArt.BadEnding);
+        panel.AddComponent<Image>(i => i.sprite = background ?? TeaArt.BadEnding);
         var boxImage = Picture("dialogue box", panel.Transform, new Vector2(960, 170), new Vector2(1700, 300), TeaArt.DialogueBox);
         var speaker = Label("speaker", boxImage.Transform, new Vector2(300, 250), new Vector2(500, 50), 34, new Color(0.55f, 0.2f, 0.25f), align: TextAlign.MiddleLeft);
         var line = Label("line", boxImage.Transform, new Vector2(820, 130), new Vector2(1480, 170), 38, Ink, align: TextAlign.UpperLeft);
@@ -497,8 +370,8 @@ public static class TeaPartyBattleScene
             b.panel = panel;
             b.speaker = speaker;
             b.line = line;
-            b.lines = TeaPartyText.GaveUpLines;
-            b.ending_flag = TeaPartyFlags.GaveUpEnding;
+            b.lines = lines ?? TeaPartyText.GaveUpLines;
+            b.ending_flag = endingFlag;
             b.next_scene = UsefulFunctionsMenu;
         });
     }

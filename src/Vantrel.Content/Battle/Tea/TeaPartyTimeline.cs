@@ -23,10 +23,13 @@ public static class TeaPartyTimeline
 
     public static AnimatorController Hostess { get; } = BuildHostess();
 
-    private static AnimationClip Showing(AnimationClip clip, int phase)
+    private static AnimationClip Showing(AnimationClip clip, int phase) => Showing(clip, phase, PhaseObjects);
+
+    /// <summary>Keys the phase objects so that only phase <paramref name="phase"/> (1 to n, 0 for none) is on.</summary>
+    internal static AnimationClip Showing(AnimationClip clip, int phase, string[] phaseObjects)
     {
-        for (var i = 0; i < PhaseObjects.Length; i++)
-            clip.Active(PhaseObjects[i], (0f, i + 1 == phase));
+        for (var i = 0; i < phaseObjects.Length; i++)
+            clip.Active(phaseObjects[i], (0f, i + 1 == phase));
         return clip;
     }
 
@@ -100,7 +103,8 @@ public static class TeaPartyTimeline
         .Event(3.0f, nameof(Coffe_Fase4.CallWaveTea)).Event(3.0f, nameof(HostessCues.PlaySfx), 38)
         .Event(4.2f, nameof(Coffe_Fase4.CallWaveTea)).Event(4.2f, nameof(HostessCues.PlaySfx), 38));
 
-    private static AnimatorController Loop(string name, AnimationClip clip)
+    /// <summary>A controller of one looping attack clip, what each phase object runs.</summary>
+    internal static AnimatorController Loop(string name, AnimationClip clip)
     {
         var c = new AnimatorController(name);
         c.AddState("attack", clip);

@@ -11,14 +11,14 @@ using Vantrel.Game.Core;
 namespace Vantrel.Content.Tests.Battle.Tea;
 
 /// <summary>
-/// The tea party as a player reaches it: the real build started at scene 0, the difficulty chosen, then
-/// scene 20. <see cref="Play"/> is a scripted player on a pad: it dodges what it can see coming, fires at the
+/// A boss battle as a player reaches it: the real build started at scene 0, the difficulty chosen, then
+/// the battle's scene (the tea party's 20 unless told otherwise). <see cref="Play"/> is a scripted player on a pad: it dodges what it can see coming, fires at the
 /// Hostess part of the time and breathes when it can, with a reaction time and a view of its surroundings
 /// that an average player might have.
 /// </summary>
 internal sealed class TeaPartyRun : IDisposable
 {
-    public TeaPartyRun(int difficulty = 0, int seed = 7, Action<SceneRegistry>? extraScenes = null, bool extraAnimations = true)
+    public TeaPartyRun(int difficulty = 0, int seed = 7, Action<SceneRegistry>? extraScenes = null, bool extraAnimations = true, int scene = TeaPartyBattleScene.Index, Action<Game_Manager>? author = null)
     {
         Install = new Install();
         Install.PlayAndSave(gm =>
@@ -26,10 +26,11 @@ internal sealed class TeaPartyRun : IDisposable
             gm.eventos[FlagIndex.FirstRunDone].done = true;
             gm.eventos_int[IntIndex.Difficulty].value = difficulty;
             gm.eventos[FlagIndex.ExtraAnimations].done = extraAnimations;
+            author?.Invoke(gm);
         });
         Host = Install.Start(0, extraScenes);
         Host.RunFrames(2);
-        World.LoadScene(TeaPartyBattleScene.Index);
+        World.LoadScene(scene);
         Host.Step();
         BattleRandom.Seed(World, seed);
         Pad = Host.Input.Gamepad();
@@ -90,8 +91,10 @@ internal sealed class TeaPartyRun : IDisposable
                 think = reaction * (0.7f + 0.6f * (float)rng.NextDouble());
                 move = ChooseMove(sight, rng);
             }
-            Pad[GamepadAxis.LeftX] = move.X;
-            Pad[GamepadAxis.LeftY] = move.Y;
+            // A player who has been warned of reversed controls pushes the other way while they last.
+            var push = Player.inversed_controllers ? -move : move;
+            Pad[GamepadAxis.LeftX] = push.X;
+            Pad[GamepadAxis.LeftY] = push.Y;
             var firing = Seconds % 4f < 4f * fireShare;
             var aim = firing ? Vector2.Normalize(new Vector2(0, 4.6f) - Player.Transform.Position2D) : Vector2.Zero;
             Pad[GamepadAxis.RightX] = aim.X;
@@ -112,7 +115,9 @@ internal sealed class TeaPartyRun : IDisposable
     private Vector2 ChooseMove(float sight, Random rng)
     {
         var me = Player.Transform.Position2D;
-        var box = World.FindObjectOfType<Box_Gameplay>()!.Transform.Position2D;
+        var boxObject = World.FindObjectOfType<Box_Gameplay>()!;
+        var box = boxObject.Transform.Position2D;
+        var half = TeaPartyBattleScene.BoxHalf * boxObject.Transform.LocalScale.X - 0.3f;
         var threats = new List<(Vector2 At, Vector2 Velocity)>();
         foreach (var b in World.FindObjectsOfType<EnemyProyectile>())
         {
@@ -146,7 +151,7 @@ internal sealed class TeaPartyRun : IDisposable
             for (var t = 0.1f; t <= 0.45f; t += 0.05f)
             {
                 var p = me + dir * TeaPartyBattleScene.PlayerSpeed * t;
-                p = Vector2.Clamp(p, box - new Vector2(TeaPartyBattleScene.BoxHalf - 0.3f), box + new Vector2(TeaPartyBattleScene.BoxHalf - 0.3f));
+                p = Vector2.Clamp(p, box - new Vector2(half), box + new Vector2(half));
                 foreach (var (at, v) in threats)
                     nearest = MathF.Min(nearest, Vector2.Distance(p, at + v * t));
             }

@@ -1,0 +1,89 @@
+using Vantrel.Engine;
+using Vantrel.Engine.Animation;
+using Vantrel.Engine.Particles;
+using Vantrel.Game.Presentation;
+
+namespace Vantrel.Game.Minigames;
+
+/// <summary>
+/// The rose-nailing tug of war. This object drifts steadily right; every press of confirm (the "AButton"
+/// binding: Space, Enter, a click or the pad's A, or the left mouse button) hammers it back left, with the
+/// hammer, the thwack, a squeak, the petals and the boss's flinch. Past <see cref="minx"/> it is won, past
+/// <see cref="maxx"/> lost; what follows is the scene's, through <see cref="onWin"/> and <see cref="onLose"/>.
+/// </summary>
+public sealed class ClavarRosa : Behaviour
+{
+    public const string OuchState = "boss1_ouch";
+
+    /// <summary>Win mark: the game is won once the object's world x is below it.</summary>
+    public float minx;
+
+    /// <summary>Lose mark: the game is lost once the object's world x is above it.</summary>
+    public float maxx;
+
+    /// <summary>Push of one press, in units per second of a reference frame (<see cref="press_seconds"/>).</summary>
+    public float force_move = 5f;
+
+    /// <summary>The steady drift to the right, units per second.</summary>
+    public float force_move_enemy = 1f;
+
+    public bool is_move = true;
+
+    /// <summary>
+    /// The frame length a press is counted over. A press used to push by the length of the frame it landed
+    /// in, so the same hammering won at 30 frames a second and lost at 60; every press now counts one
+    /// sixtieth of a second, which is what it was at 60.
+    /// </summary>
+    public float press_seconds = 1f / 60f;
+
+    public EventHook onWin = new();
+    public EventHook onLose = new();
+
+    /// <summary>Petals shown on every press.</summary>
+    public ParticleSystem? petalos;
+
+    /// <summary>The boss's animator, which flinches on every press.</summary>
+    public Animator? anim;
+
+    protected override void Update()
+    {
+        if (!is_move)
+            return;
+        var dt = Time.DeltaTime;
+        var t = Transform;
+        // A press made while the game is paused would hammer behind the pause panel: it waits for the game.
+        if (Time.TimeScale > 0f && Pressed())
+        {
+            var audio = Audio_manager.instance;
+            audio?.Play(19);
+            audio?.Play(20);
+            audio?.PlayWithRandomPitch(23);
+            petalos?.Play();
+            anim?.Play(OuchState, -1, 0f);
+            t.Position -= new System.Numerics.Vector3(force_move * press_seconds, 0f, 0f);
+        }
+        t.Position += new System.Numerics.Vector3(force_move_enemy * dt, 0f, 0f);
+
+        var x = t.Position.X;
+        if (x < minx)
+        {
+            Debug.Log("gane");
+            Audio_manager.instance?.Play(23);
+            onWin.Invoke();
+            is_move = false;
+        }
+        else if (x > maxx)
+        {
+            onLose.Invoke();
+            Debug.Log("perdi");
+            is_move = false;
+        }
+    }
+
+    /// <summary>Whether confirm went down this frame; both controls at once count as one press.</summary>
+    private bool Pressed()
+    {
+        var input = World!.Input;
+        return input.GetButtonDown("AButton") || input.GetMouseButtonDown(0);
+    }
+}
