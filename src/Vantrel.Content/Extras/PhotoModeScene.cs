@@ -92,7 +92,7 @@ public static class PhotoModeScene
         var delete = kit.Button("delete_stickers", m, new RectF(40, 748, 480, 66), ExtrasText.RemoveStickers, textSize: 28);
         var hide = kit.Button("hide_menus", m, new RectF(40, 820, 234, 66), ExtrasText.HideMenus, textSize: 26);
         var save = kit.Button("save_picture", m, new RectF(286, 820, 234, 66), ExtrasText.SavePicture, textSize: 26);
-        var back = stage.BackButton(m, new RectF(40, 892, 480, 66), byKey: false);
+        var back = stage.BackButton(m, new RectF(40, 892, 480, 66));
         stage.Hints(m, new RectF(20, 966, 520, 100), ExtrasText.MouseHint, ExtrasText.PadHint);
 
         var notice = kit.Label("notice", root, new RectF(640, 40, 1180, 110), 30, MenuKit.Cream, TextAlign.MiddleCenter, wrap: true);

@@ -33,6 +33,9 @@ public sealed class ButtonByKey : Behaviour
         // A key being chosen for a control is that control's, not a press of this button.
         if (EventSystem.current is { sendNavigationEvents: false } && !PointerController.HoldsNavigation(World!))
             return;
+        // Escape ends typing in a text box; it must not also leave the screen and lose what was made.
+        if (EventSystem.current?.currentSelectedGameObject?.GetComponent<InputField>() is { isFocused: true })
+            return;
         var input = World!.Input;
         // "AButton" also answers the left mouse button; a click belongs to whatever it lands on.
         if (btn == ButtonMapping.A && input.GetMouseButtonDown(0))

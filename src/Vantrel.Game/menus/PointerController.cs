@@ -137,7 +137,9 @@ public sealed class PointerController : Behaviour
             Press(c);
         if (pressed && toggle_ is { } t && t.IsInteractable())
             t.isOn = !t.isOn;
-        if (input.GetButtonDown("BButton") && btn_B is { } back && back.SceneObject.ActiveInHierarchy && back.IsInteractable())
+        // A back button that answers "BButton" itself (on every platform) is not pressed a second time here.
+        if (input.GetButtonDown("BButton") && btn_B is { } back && back.SceneObject.ActiveInHierarchy && back.IsInteractable()
+            && back.GetComponent<ButtonByKey>() is not { btn: ButtonByKey.ButtonMapping.B })
             back.onClick.Invoke();
         if (current_scroll is { } scroll)
         {

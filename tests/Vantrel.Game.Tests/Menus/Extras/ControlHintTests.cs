@@ -76,4 +76,27 @@ public class ControlHintTests
         w.Step();
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void Escape_while_typing_ends_the_typing_and_does_not_press_the_back_button()
+    {
+        using var w = new MenuWorld();
+        var o = new SceneObject("back", w.Canvas.Transform, ui: true);
+        o.AddComponent<Image>();
+        var clicks = 0;
+        o.AddComponent<Button>(x => x.onClick.AddListener(() => clicks++));
+        o.AddComponent<ButtonByKey>(k => k.btn = ButtonByKey.ButtonMapping.B);
+        var box = new SceneObject("box", w.Canvas.Transform, ui: true);
+        var field = box.AddComponent<InputField>(f => f.textComponent = w.Label("typed", box.Transform));
+        w.Step();
+        w.Events.SetSelectedGameObject(box);
+        field.ActivateInputField();
+        w.Step();
+        w.Host.Press(Key.Escape);
+        Assert.Equal(0, clicks);
+        Assert.False(field.isFocused);
+        w.Step();
+        w.Host.Press(Key.Escape); // not typing any more: now it leaves
+        Assert.Equal(1, clicks);
+    }
 }
