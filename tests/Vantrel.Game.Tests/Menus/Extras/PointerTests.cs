@@ -202,4 +202,26 @@ public class PointerTests
         s.W.Step(3);
         Assert.Equal(3 / 30f, scroll.verticalNormalizedPosition, 0.01);
     }
+
+    [Fact]
+    public void A_on_a_slider_sets_it_where_the_pointer_is_along_the_knob_s_track()
+    {
+        using var s = new PointerScreen();
+        var row = new SceneObject("size", s.W.Canvas.Transform, ui: true);
+        ((RectTransform)row.Transform).Place(new Vector2(0, 1), new Vector2(400, -500), new Vector2(800, 60), new Vector2(0, 1));
+        row.AddComponent<Image>();
+        var area = new SceneObject("handle area", row.Transform, ui: true);
+        ((RectTransform)area.Transform).Place(new Vector2(0, 1), new Vector2(400, 0), new Vector2(400, 60), new Vector2(0, 1));
+        var handle = new SceneObject("handle", area.Transform, ui: true);
+        var slider = row.AddComponent<Slider>(x =>
+        {
+            x.handleRect = (RectTransform)handle.Transform;
+            x.minValue = 20;
+            x.maxValue = 120;
+        });
+        s.W.Step();
+        s.MoveTo(new Vector2(900, 530)); // a quarter along the track (800..1200), not along the whole row
+        s.TapPad(GamepadButton.South);
+        Assert.Equal(45, slider.value, 0.5);
+    }
 }
