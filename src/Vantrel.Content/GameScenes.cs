@@ -15,6 +15,10 @@ public static class GameScenes
         r.Register(Scenes.Chapter1.ChapterOne.Walk, "chapter 1: the walk", Scenes.Chapter1.WalkScene.Build);
         r.Register(Scenes.Chapter1.ChapterOne.TeaParty, "chapter 1: the tea party", Scenes.Chapter1.TeaPartyScene.Build);
         r.Register(Scenes.Chapter1.ChapterOne.Epilogue, "chapter 1: epilogue", Scenes.Chapter1.EpilogueScene.Build);
+        r.Register(Scenes.Chapter2.ChapterTwo.GardenGate, "chapter 2: the garden gate", Scenes.Chapter2.GardenGateScene.Build);
+        r.Register(Scenes.Chapter2.ChapterTwo.Maze, "chapter 2: the hedge maze", Scenes.Chapter2.MazeScene.Build);
+        r.Register(Scenes.Chapter2.ChapterTwo.OutOfTheHedges, "chapter 2: out of the hedges", Scenes.Chapter2.OutOfTheHedgesScene.Build);
+        r.Register(Scenes.Chapter2.ChapterTwo.LostInTheHedges, "chapter 2: lost in the hedges", Scenes.Chapter2.LostInTheHedgesScene.Build);
         r.Register(Scenes.Chapter3.ChapterThree.Street, "chapter 3: the wardrobe in the street", Scenes.Chapter3.StreetScene.Build);
         r.Register(Scenes.Chapter3.ChapterThree.Room, "chapter 3: inside the wardrobe", Scenes.Chapter3.RoomScene.Build);
         r.Register(Scenes.Chapter3.ChapterThree.DressUp, "chapter 3: the dress-up game", Scenes.Chapter3.DressUpScene.Build);

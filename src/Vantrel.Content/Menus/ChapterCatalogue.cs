@@ -31,7 +31,13 @@ public static class ChapterCatalogue
             new(TextIndex.EpisodeTeaParty, ChapterOne.TeaParty, ChapterOne.ChapterDone),
         ],
         new Boss(MenuArt.HostessIcon, Battle.Tea.TeaPartyFlags.BeatenEasy, Battle.Tea.TeaPartyFlags.BeatenNormal, Battle.Tea.TeaPartyFlags.BeatenHard)),
-        new(TextIndex.ChapterNames + 1, MenuArt.ChapterIcons[1], []),
+        new(TextIndex.ChapterNames + 1, MenuArt.ChapterIcons[1],
+        [
+            // Open once chapter 1 is done; the maze once it was reached, the way out once the chapter is done.
+            new(Scenes.Chapter2.MazeText.EpisodeGate, Scenes.Chapter2.ChapterTwo.GardenGate, ChapterOne.ChapterDone),
+            new(Scenes.Chapter2.MazeText.EpisodeMaze, Scenes.Chapter2.ChapterTwo.Maze, Scenes.Chapter2.ChapterTwo.ReachedMaze),
+            new(Scenes.Chapter2.MazeText.EpisodeOut, Scenes.Chapter2.ChapterTwo.OutOfTheHedges, Scenes.Chapter2.ChapterTwo.ChapterDone),
+        ]),
         new(TextIndex.ChapterNames + 2, MenuArt.ChapterIcons[2],
         [
             // Open once the chapter before is done; the later episodes once this one has been played to its end.

@@ -24,8 +24,8 @@ public static class ProgressRegistry
         new(9, "unclaimed_009", false),
         new(10, "unclaimed_010", false),
         new(11, "unclaimed_011", false),
-        new(12, "ending_03", false),
-        new(13, "ending_04", false),
+        new(12, "ending_03_lost_in_the_hedges", false), // chapter 2: gave up in the maze
+        new(13, "ending_04_marked_for_ever", false), // chapter 2: sat on Dazaza's bench
         new(14, "unclaimed_014", false),
         new(15, "ending_05_the_reflection", false), // chapter 3 bad ending: Tavione steps into the Mirror
         new(16, "ending_06_dressed_for_everyone", false), // chapter 3 bad ending: the Mirror dresses her
@@ -52,7 +52,7 @@ public static class ProgressRegistry
         new(37, "achievement_01_earned", false),
         new(38, "unclaimed_038", false),
         new(39, "unclaimed_039", false),
-        new(40, "achievement_03_earned", false),
+        new(40, "achievement_03_earned", false), // out of the hedge maze (chapter 2)
         new(41, "unclaimed_041", false),
         new(42, "unclaimed_042", false),
         new(43, "achievement_04_earned", false), // the dress-up game played to its end
@@ -192,13 +192,13 @@ public static class ProgressRegistry
         new(177, "unclaimed_177", false),
         new(178, "unclaimed_178", false),
         new(179, "unclaimed_179", false),
-        new(180, "unclaimed_180", false),
-        new(181, "unclaimed_181", false),
-        new(182, "unclaimed_182", false),
-        new(183, "unclaimed_183", false),
+        new(180, "chapter2_done", false),
+        new(181, "chapter2_told_dazaza_the_truth", false),
+        new(182, "chapter2_hummed_to_the_ghost", false),
+        new(183, "chapter2_reached_the_maze", false),
         new(184, "unclaimed_184", false),
-        new(185, "unclaimed_185", false),
-        new(186, "unclaimed_186", false),
+        new(185, "chapter2_lost_the_maze_once", false),
+        new(186, "chapter2_sat_on_the_bench", false),
         new(187, "unclaimed_187", false),
         new(188, "unclaimed_188", false),
         new(189, "unclaimed_189", false),
@@ -386,7 +386,7 @@ public static class ProgressRegistry
         new(17, "unclaimed_017", 0),
         new(18, "unclaimed_018", 0),
         new(19, "unclaimed_019", 0),
-        new(20, "unclaimed_020", 0),
+        new(20, "chapter2_maze_losses", 0),
         new(21, "unclaimed_021", 0),
         new(22, "unclaimed_022", 0),
         new(23, "unclaimed_023", 0),

@@ -135,11 +135,10 @@ public sealed class FirstPersonCamera : Behaviour
             var yaw = MathF.Atan2(-right.Z, right.X) * Mathf.Rad2Deg;
             cam.Rotation = Mathf.Euler(currentY, yaw, 0f);
         }
+        // The walker stands upright (its pitch lives on the camera). Reading its Euler angles back would not do:
+        // a half turn comes back as pitch 180 and roll 180, which would undo the yaw set here.
         if (player is { } p)
-        {
-            var e = p.EulerAngles;
-            p.Rotation = Mathf.Euler(e.X, currentX, e.Z);
-        }
+            p.Rotation = Mathf.Euler(0f, currentX, 0f);
     }
 
     private void ClampPitch() => currentY = Math.Clamp(currentY, Y_ANGLE_MIN, Y_ANGLE_MAX);

@@ -27,8 +27,8 @@ public static class EpilogueScene
             .. s.Script(260, 266),
             s.ScriptLine(invitationLine),
             .. s.Script(269, 270),
-            // The chapter is done: the next one when it exists, the menu until then.
-            s.Leave(StoryRoute.MainMenu, before: h => h
+            // The chapter is done: on into chapter 2, the hedge maze's garden gate.
+            s.Leave(Chapter2.ChapterTwo.GardenGate, before: h => h
                 .Add(s.Actions, static a => a.StopPlayTime())
                 .Add(s.Actions, ChapterDone, static (a, f) => a.SetEventTrue(f))),
         ];
