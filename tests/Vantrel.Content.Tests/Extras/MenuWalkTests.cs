@@ -181,27 +181,32 @@ public class MenuWalkTests
         var pointer = install.World.FindObjectOfType<PointerController>()!;
         var sticker = ((RectTransform)photo.sc!.buttons[0].SceneObject.Transform).ScreenRect.Center;
         // Steer the pointer onto the first sticker button: the left stick or the arrow keys.
-        for (var i = 0; i < 400 && System.Numerics.Vector2.Distance(pointer.ScreenPosition, sticker) > 12; i++)
+        // Keys move it a whole step a frame, so "there" is within a quarter of the 86-unit button.
+        bool Far(System.Numerics.Vector2 d) => Math.Abs(d.X) > 20 || Math.Abs(d.Y) > 20;
+        for (var i = 0; i < 400 && Far(sticker - pointer.ScreenPosition); i++)
         {
             var d = sticker - pointer.ScreenPosition;
             if (hands == Hands.Pad)
             {
                 var pad = host.Input.Gamepad();
-                pad[GamepadAxis.LeftX] = Math.Clamp(d.X / 200, -1, 1);
-                pad[GamepadAxis.LeftY] = Math.Clamp(-d.Y / 200, -1, 1);
+                // Past the stick's dead zone, slowing down near the button.
+                static float Lean(float by) => Math.Abs(by) <= 20 ? 0 : Math.Sign(by) * Math.Clamp(Math.Abs(by) / 200, 0.5f, 1);
+                pad[GamepadAxis.LeftX] = Lean(d.X);
+                pad[GamepadAxis.LeftY] = Lean(-d.Y);
             }
             else
             {
                 host.Input.ReleaseAll();
-                if (Math.Abs(d.X) > 12)
+                if (Math.Abs(d.X) > 20)
                     host.Input.Hold(d.X > 0 ? Key.Right : Key.Left);
-                if (Math.Abs(d.Y) > 12)
+                if (Math.Abs(d.Y) > 20)
                     host.Input.Hold(d.Y > 0 ? Key.Down : Key.Up);
             }
             host.Step();
         }
         host.Input.ReleaseAll();
         host.Step();
+        Assert.False(Far(sticker - pointer.ScreenPosition), $"the pointer stopped at {pointer.ScreenPosition}, the sticker is at {sticker}");
         player.Confirm();
         Assert.Single(photo.stickers);
         player.Back();
