@@ -43,6 +43,7 @@ public static class MainMenuScene
         var options = Opener(navigator, "options", OptionsScreen.Template(ctx));
         var extras = Opener(navigator, "extras", ExtrasScreen.Template(ctx));
         var cloud = Opener(navigator, "cloud", CloudScreen.Template(ctx));
+        var accessibility = Opener(navigator, "accessibility", AccessibilityScreen.Template(ctx));
         var achievements = navigator.SceneObject.AddComponent<UI_Achievements>(a =>
         {
             a.navigator = navigator;
@@ -87,6 +88,7 @@ public static class MainMenuScene
                 d.extras = extras;
                 d.cloud = cloud;
                 d.achievements = achievements;
+                d.accessibility = accessibility;
             });
     }
 

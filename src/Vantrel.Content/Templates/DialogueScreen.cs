@@ -174,6 +174,17 @@ public static class DialogueScreen
                 new Keyframe(0, -16), new Keyframe(ArrowBobSeconds / 2, -26), new Keyframe(ArrowBobSeconds, -16)));
         arrow.AddComponent<Animator>(a => a.controller = states);
         nextObject.SetActive(false);
+        box.AddComponent<DialogueLook>(l =>
+        {
+            l.box = (RectTransform)box.Transform;
+            l.background = box.GetComponent<Image>();
+            l.next = (RectTransform)nextObject.Transform;
+            l.messages = [message, aux];
+            l.baseHeight = BoxRect.Height;
+            l.baseFontSize = MessageFontSize;
+            l.baseTextHeight = MessageRect.Height;
+            l.baseLineSpacing = 1.12f;
+        });
         return (box, message, aux, next);
     }
 

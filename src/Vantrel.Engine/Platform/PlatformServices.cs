@@ -22,6 +22,9 @@ public sealed class PlatformServices
     /// <summary>Pictures of drawn frames (photo mode); the headless host's are blank.</summary>
     public IFrameCapture FrameCapture { get; set; } = new BlankFrameCapture();
 
+    /// <summary>The system's voice for self-voicing; silent unless the host finds a speech service.</summary>
+    public ISpeech Speech { get; set; } = new SilentSpeech();
+
     /// <summary>Notices about damaged or unwritable files, for the game to show the player.</summary>
     public StorageNotices Notices { get; init; } = new();
 

@@ -56,7 +56,8 @@ public sealed class FirstPersonCamera : Behaviour
                 CheckLook();
             return;
         }
-        if (Input.GetMouseButton(0))
+        // With the accessibility choice the mouse looks around without a button held.
+        if (Input.GetMouseButton(0) || Menus.Accessibility.FreeMouseLook)
         {
             MouseLook();
             return;
@@ -72,7 +73,13 @@ public sealed class FirstPersonCamera : Behaviour
         ClampPitch();
     }
 
-    protected override void LateUpdate() => ApplyLook();
+    protected override void LateUpdate()
+    {
+        ApplyLook();
+        // A field of view the player chose on the accessibility page overrides the scene's.
+        if (Menus.Accessibility.FieldOfViewChosen is int fov && (camTransform ?? Transform).GetComponentInChildren<Engine.Rendering.Camera>() is { } cam)
+            cam.fieldOfView = fov;
+    }
 
     /// <summary>One look pass for every finger down that is not the joystick's (two such fingers turn twice).</summary>
     public void CheckLook()

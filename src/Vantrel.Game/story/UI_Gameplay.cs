@@ -295,6 +295,7 @@ public sealed class UI_Gameplay : Behaviour
         var line = tables?.GetLine(index, episode_text) ?? "";
         var colour = tables?.GetColor(episode_text, index) ?? Color.White;
         var name = tables?.GetNameCharacter(index, episode_text) ?? "";
+        Menus.Voice.Say(line);
         StartCoroutine(WriteLine(line, colour, name, index));
     }
 

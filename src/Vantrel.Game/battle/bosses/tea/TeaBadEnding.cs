@@ -84,10 +84,7 @@ public sealed class TeaBadEnding : Behaviour
             gm.SaveData();
         }
         var scene = World!.Scenes.Contains(next_scene) ? next_scene : 1;
-        if (TransitionController.instance is { } t)
-            t.ChangeScene(scene);
-        else
-            World.LoadScene(scene);
+        BossScreen.ChangeScene(World, scene);
     }
 
     private void Show(int i)
