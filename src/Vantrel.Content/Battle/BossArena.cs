@@ -172,6 +172,11 @@ public sealed class BossArena
         breathe.onClick.Add(controller, static c => c.Respirar());
         if (notReady is not null)
             breathe.SceneObject.AddComponent<BreatheClick>(b => b.controller = controller);
+        // A breath that brings fear to nothing is the deep-breath achievement.
+        var deep = controller.SceneObject.AddComponent<DeepBreath>(d => d.controller = controller);
+        breathe.onClick.Add(deep, static d => d.Check());
+        // Continuing after leaving mid-fight comes back to the fight.
+        new SceneObject("ContinuePoint").AddComponent<ContinuePoint>();
 
         var player = TeaPartyBattleScene.Player(controller, shake, new Vector3(s.BoxCentre, 0), moveStick, aimStick, s.PlayerSpeed, s.HitGrace);
         controller.tavione = player;
@@ -280,8 +285,10 @@ public sealed class BossArena
             o.index_hard = beaten.Hard;
         });
         won.Add(onEnd, static o => o.MarkFinalBossCompleted());
+        // A win flag that stands for an achievement reports it at once; once won, continuing goes on to the next scene.
         foreach (var flag in winFlags)
-            won.Add(Actions, flag, static (a, f) => a.SetEventTrue(f));
+            won.Add(Actions, flag, static (a, f) => a.EarnAchievementFlag(f));
+        won.Add(Actions, nextScene, static (_, s) => ContinuePoint.Set(s));
         won.Add(Actions, static a => a.SaveGame());
         won.Add(ending, static e => e.Win());
         Fear.perdiste_evento.Add(ending, static e => e.Lose());

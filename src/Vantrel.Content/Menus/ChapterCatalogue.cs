@@ -18,7 +18,8 @@ public static class ChapterCatalogue
     /// <summary>The district's boss as the card shows it once beaten: its picture and the medal flags by difficulty.</summary>
     public sealed record Boss(Sprite Picture, int BeatenEasy, int BeatenNormal, int BeatenHard);
 
-    public sealed record Chapter(int Name, Sprite Icon, IReadOnlyList<Episode> Episodes, Boss? Fear = null);
+    /// <summary>A district: its name (D2), badge, episodes, boss, and the bool flag its good end sets (-1: none yet).</summary>
+    public sealed record Chapter(int Name, Sprite Icon, IReadOnlyList<Episode> Episodes, Boss? Fear = null, int DoneFlag = -1);
 
     public static IReadOnlyList<Chapter> Chapters { get; } =
     [
@@ -30,7 +31,8 @@ public static class ChapterCatalogue
             new(TextIndex.EpisodeWalk, ChapterOne.Walk, ChapterOne.ChapterDone),
             new(TextIndex.EpisodeTeaParty, ChapterOne.TeaParty, ChapterOne.ChapterDone),
         ],
-        new Boss(MenuArt.HostessIcon, Battle.Tea.TeaPartyFlags.BeatenEasy, Battle.Tea.TeaPartyFlags.BeatenNormal, Battle.Tea.TeaPartyFlags.BeatenHard)),
+        new Boss(MenuArt.HostessIcon, Battle.Tea.TeaPartyFlags.BeatenEasy, Battle.Tea.TeaPartyFlags.BeatenNormal, Battle.Tea.TeaPartyFlags.BeatenHard),
+        ChapterOne.ChapterDone),
         new(TextIndex.ChapterNames + 1, MenuArt.ChapterIcons[1],
         [
             // Open once chapter 1 is done; the maze once it was reached, the way out once the chapter is done.

@@ -40,6 +40,7 @@ public static class ExtrasScreen
         var notice = kit.Label("requisito", t, new RectF(130, 200, 1300, 90), 32, MenuKit.Red, TextAlign.MiddleCenter, TextIndex.ExtrasLocked,
             wrap: true).SceneObject;
         var buttons = new List<Button>();
+        var hints = new List<SceneObject>();
         SceneObject? first = null;
         for (var i = 0; i < Items.Length; i++)
         {
@@ -65,6 +66,9 @@ public static class ExtrasScreen
             });
             b.onClick.Add(target, static s => s.Go());
             buttons.Add(b);
+            // A greyed button alone is a dead end: under it, what opens it.
+            hints.Add(kit.Label($"extra_{i + 1}_hint", t, new RectF(rect.X - 20, rect.Y + rect.Height + 4, rect.Width + 40, 40), 24, MenuKit.Red,
+                TextAlign.MiddleCenter, TextIndex.ExtrasUnlockChapter1).SceneObject);
             first ??= b.SceneObject;
         }
         if (ctx.World.Scenes.Contains(Extras.CreditsScene.Index))
@@ -81,6 +85,7 @@ public static class ExtrasScreen
         {
             e.extras = buttons;
             e.requisito_photo_mode = notice;
+            e.locked_hints = hints;
         });
 
         var back = kit.Button("back", t, MenuLayout.PanelBack, TextIndex.Back);

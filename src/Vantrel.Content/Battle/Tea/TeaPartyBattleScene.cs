@@ -79,8 +79,11 @@ public static class TeaPartyBattleScene
 
         var hostess = Hostess(arena, out var body, out var phases);
         arena.Close(body, phases, hostess, BadEnding(arena.Canvas),
-            (TeaPartyFlags.BeatenEasy, TeaPartyFlags.BeatenNormal, TeaPartyFlags.BeatenHard), [SkinCatalogue.TealFlag], EpilogueScene);
+            (TeaPartyFlags.BeatenEasy, TeaPartyFlags.BeatenNormal, TeaPartyFlags.BeatenHard), [SkinCatalogue.TealFlag, SaidNoAndWon], EpilogueScene);
     }
+
+    /// <summary>Said no and won the tea party: the chapter's achievement flag, earned by the win.</summary>
+    public const int SaidNoAndWon = 37;
 
     internal const int UsefulFunctionsMenu = Vantrel.Game.Menus.UsefulFunctions.MainMenuScene;
 
