@@ -29,6 +29,9 @@ public static class ChapterSelectScreen
         var playtime = kit.Label("playtime", t, new RectF(90, 176, 640, 44), 30, MenuKit.Ink, TextAlign.MiddleLeft, bold: true);
         kit.Label("difficulty_title", t, new RectF(880, 176, 380, 44), 28, MenuKit.Faded, TextAlign.MiddleRight, TextIndex.Difficulty);
         var difficulty = kit.Label("difficulty", t, new RectF(1276, 176, 200, 44), 30, MenuKit.Teal, TextAlign.MiddleLeft, bold: true);
+        // The endings found, "n/30", between the play time and the difficulty; counted afresh each time the screen opens.
+        var endings = kit.Label("endings", t, new RectF(500, 176, 460, 44), 28, MenuKit.Plum, TextAlign.MiddleCenter, bold: true);
+        root.AddComponent<OnEnableHook>().onEnable.Add(ctx.Actions, endings, static (a, l) => a.SetEndingsText((Text)l));
 
         // The strip of districts, inside the sheet's inner frame (x 65-1477) so no card runs under it.
         var view = kit.Node("chapters_view", t, new RectF(96, 230, 1368, 312));

@@ -16,17 +16,18 @@ public static class ExtrasScreen
     /// <summary>Build index of the practice arena.</summary>
     public const int PracticeArena = Battle.PracticeArenaScene.Index;
 
-    /// <summary>The extras: their name and the build index each opens. The credits' card follows them; the endings garden (95) takes the card beside it.</summary>
+    /// <summary>The extras: their name and the build index each opens. The credits' card follows them.</summary>
     public static readonly (int Name, int Scene)[] Items =
     [
         (TextIndex.PracticeArena, PracticeArena),
         (TextIndex.ExtrasGallery, Extras.GalleryScene.Index),
         (TextIndex.ExtrasPhotoMode, Extras.PhotoModeScene.Index),
         (TextIndex.ExtrasSkins, Battle.SkinMenuScene.Index),
+        (Garden.EndingGarden.TitleText, Garden.EndingsGardenScene.Index),
     ];
 
-    /// <summary>The credits' card, under the others; they are for everyone, so the story's unlock does not grey it.</summary>
-    public static readonly RectF CreditsCard = new(250, 780, 480, 110);
+    /// <summary>The credits' card, beside the garden's; they are for everyone, so the story's unlock does not grey it.</summary>
+    public static readonly RectF CreditsCard = new(830, 680, 480, 110);
 
     public static SceneObject Template(MenuContext ctx)
     {
@@ -45,7 +46,9 @@ public static class ExtrasScreen
         for (var i = 0; i < Items.Length; i++)
         {
             var (name, scene) = Items[i];
-            var rect = new RectF(i % 2 == 0 ? 250 : 830, 340 + i / 2 * 220, 480, 110);
+            // Two columns; an odd card out (the garden) sits centred on its own row, unless the credits' card pairs it.
+            var alone = i == Items.Length - 1 && i % 2 == 0 && !ctx.World.Scenes.Contains(Extras.CreditsScene.Index);
+            var rect = new RectF(alone ? 540 : i % 2 == 0 ? 250 : 830, 320 + i / 2 * 180, 480, 110);
             if (scene < 0 || !ctx.World.Scenes.Contains(scene))
             {
                 var soon = kit.Node($"extra_{i + 1}", t, rect);

@@ -302,7 +302,7 @@ public static class ProgressRegistry
         new(287, "unclaimed_287", false),
         new(288, "unclaimed_288", false),
         new(289, "unclaimed_289", false),
-        new(290, "unclaimed_290", false),
+        new(290, "last_night_reached", false),
         new(291, "unclaimed_291", false),
         new(292, "unclaimed_292", false),
         new(293, "unclaimed_293", false),
