@@ -50,6 +50,9 @@ public static class GameScenes
         r.Register(Scenes.LastNight.LastNight.StayEnding, "chapter 15D: stay", Scenes.LastNight.LastNightEnding.BuildStay);
         r.Register(Scenes.LastNight.LastNight.GoBackEnding, "chapter 15D: go back", Scenes.LastNight.LastNightEnding.BuildGoBack);
         r.Register(Menus.Garden.EndingsGardenScene.Index, "endings garden", Menus.Garden.EndingsGardenScene.Build);
+        r.Register(Extras.GalleryScene.Index, "gallery", Extras.GalleryScene.Build);
+        r.Register(Extras.PhotoModeScene.Index, "photo mode", Extras.PhotoModeScene.Build);
+        r.Register(Extras.CreditsScene.Index, "credits", Extras.CreditsScene.Build);
         r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
 
         // Development stills of the screen filters and effects (--scene 900 to 908).
