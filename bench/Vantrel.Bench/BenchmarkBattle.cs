@@ -39,13 +39,8 @@ public sealed class BenchmarkBattle : IBenchmark
 
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
-        // The test doubles keep a record of every sound and copy the held keys each frame; the bench uses quiet
-        // stand-ins, so the garbage counted is the game's own.
-        var services = PlatformServices.InMemory();
-        services.Audio = new QuietAudio();
-        using var host = new HeadlessHost(GameScenes.CreateRegistry(), services) { Record = false };
+        using var host = QuietHost.Start();
         var world = host.World;
-        host.Start(0);
         var gm = Game_Manager.instance!;
         // Easy: hits still land and show, but the fear meter cannot end the run.
         gm.eventos_int[IntIndex.Difficulty].value = -1;
@@ -168,50 +163,6 @@ public sealed class BenchmarkBattle : IBenchmark
         public void Poll(InputFrame frame) => frame.Keys.Add(Key.Right);
     }
 
-    /// <summary>Sound that is played and stopped by the clip's length and nothing else.</summary>
-    internal sealed class QuietAudio : IAudioOutput
-    {
-        private readonly Dictionary<int, double> ends = [];
-        private readonly List<int> over = [];
-        private double now;
-        private int next;
-
-        public bool HasDevice => false;
-
-        public AudioVoice Play(AudioClip clip, float volume, float pitch, bool loop)
-        {
-            next++;
-            ends[next] = loop ? double.PositiveInfinity : now + (double)clip.Frames / clip.SampleRate / Math.Max(pitch, 0.01f);
-            return new AudioVoice(next);
-        }
-
-        public void Stop(AudioVoice voice) => ends.Remove(voice.Id);
-
-        public bool IsPlaying(AudioVoice voice) => ends.TryGetValue(voice.Id, out var end) && end > now;
-
-        public void SetVolume(AudioVoice voice, float volume)
-        {
-        }
-
-        public void SetPitch(AudioVoice voice, float pitch)
-        {
-        }
-
-        public float PlaybackPosition(AudioVoice voice) => 0f;
-
-        public void Update(float unscaledDelta)
-        {
-            now += unscaledDelta;
-            if (ends.Count < 256)
-                return;
-            over.Clear();
-            foreach (var (id, end) in ends)
-                if (end <= now)
-                    over.Add(id);
-            foreach (var id in over)
-                ends.Remove(id);
-        }
-    }
 
     /// <summary>Fires the boss's widened hat ring every physics step.</summary>
     private sealed class Barrage : Behaviour

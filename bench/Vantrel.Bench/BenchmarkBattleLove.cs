@@ -26,7 +26,7 @@ public sealed class BenchmarkBattleLove : IBenchmark
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
         var services = PlatformServices.InMemory();
-        services.Audio = new BenchmarkBattle.QuietAudio();
+        services.Audio = new QuietAudio();
         using var host = new HeadlessHost(GameScenes.CreateRegistry(), services) { Record = false };
         var world = host.World;
         host.Start(0);

@@ -25,7 +25,7 @@ public sealed class BenchmarkBattleSpiral : IBenchmark
     public IReadOnlyList<KeyValuePair<string, object>> Run()
     {
         var services = PlatformServices.InMemory();
-        services.Audio = new BenchmarkBattle.QuietAudio();
+        services.Audio = new QuietAudio();
         using var host = new HeadlessHost(GameScenes.CreateRegistry(), services) { Record = false };
         var world = host.World;
         host.Start(0);

@@ -15,6 +15,10 @@ public static class GameScenes
         r.Register(Scenes.Chapter1.ChapterOne.Walk, "chapter 1: the walk", Scenes.Chapter1.WalkScene.Build);
         r.Register(Scenes.Chapter1.ChapterOne.TeaParty, "chapter 1: the tea party", Scenes.Chapter1.TeaPartyScene.Build);
         r.Register(Scenes.Chapter1.ChapterOne.Epilogue, "chapter 1: epilogue", Scenes.Chapter1.EpilogueScene.Build);
+        r.Register(Scenes.Chapter2.ChapterTwo.GardenGate, "chapter 2: the garden gate", Scenes.Chapter2.GardenGateScene.Build);
+        r.Register(Scenes.Chapter2.ChapterTwo.Maze, "chapter 2: the hedge maze", Scenes.Chapter2.MazeScene.Build);
+        r.Register(Scenes.Chapter2.ChapterTwo.OutOfTheHedges, "chapter 2: out of the hedges", Scenes.Chapter2.OutOfTheHedgesScene.Build);
+        r.Register(Scenes.Chapter2.ChapterTwo.LostInTheHedges, "chapter 2: lost in the hedges", Scenes.Chapter2.LostInTheHedgesScene.Build);
         r.Register(Scenes.Chapter3.ChapterThree.Street, "chapter 3: the wardrobe in the street", Scenes.Chapter3.StreetScene.Build);
         r.Register(Scenes.Chapter3.ChapterThree.Room, "chapter 3: inside the wardrobe", Scenes.Chapter3.RoomScene.Build);
         r.Register(Scenes.Chapter3.ChapterThree.DressUp, "chapter 3: the dress-up game", Scenes.Chapter3.DressUpScene.Build);
@@ -41,6 +45,10 @@ public static class GameScenes
         r.Register(Scenes.Chapter12.ChapterTwelve.SecondFitting, "chapter 12: the second fitting", Scenes.Chapter12.SecondFittingScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.SleepingGlass, "chapter 12: the sleeping glass", Scenes.Chapter12.SleepingGlassScene.Build);
         r.Register(Scenes.Chapter6.ChapterSix.RoseNailing, "chapter 6: the rose-nailing game", Scenes.Chapter6.RoseNailingScene.Build);
+        r.Register(Scenes.LastNight.LastNight.Night, "chapter 15D: the last night", Scenes.LastNight.LastNightScene.Build);
+        r.Register(Scenes.LastNight.LastNight.StayEnding, "chapter 15D: stay", Scenes.LastNight.LastNightEnding.BuildStay);
+        r.Register(Scenes.LastNight.LastNight.GoBackEnding, "chapter 15D: go back", Scenes.LastNight.LastNightEnding.BuildGoBack);
+        r.Register(Menus.Garden.EndingsGardenScene.Index, "endings garden", Menus.Garden.EndingsGardenScene.Build);
         r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
 
         // Development stills of the screen filters and effects (--scene 900 to 908).

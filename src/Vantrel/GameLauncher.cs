@@ -71,6 +71,7 @@ public static class GameLauncher
                 DataFolder = new MemoryDataFolder(),
                 TextRenderer = new FixedWidthTextRenderer(),
                 Notices = notices,
+                Speech = SystemSpeech.Find(),
             };
         }
         return new PlatformServices
@@ -85,6 +86,7 @@ public static class GameLauncher
             DataFolder = data,
             TextRenderer = new FixedWidthTextRenderer(),
             Notices = notices,
+            Speech = SystemSpeech.Find(),
         };
     }
 

@@ -136,6 +136,9 @@ public sealed class BattleStage
         });
         breathe.onClick.Add(fear, static g => g.Respirar());
         breathe.SceneObject.AddComponent<BreatheClick>(b => b.controller = fear);
+        // A breath that brings fear to nothing is the deep-breath achievement, in every battle of this frame.
+        var deep = fear.SceneObject.AddComponent<DeepBreath>(d => d.controller = fear);
+        breathe.onClick.Add(deep, static d => d.Check());
 
         var player = BuildPlayer(s.PlayerStart, s.PlayerSpeed, fear, faceAnim, cameraAnim, camera, moveStick, aimStick);
         fear.tavione = player;

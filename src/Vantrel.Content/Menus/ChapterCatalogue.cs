@@ -18,7 +18,8 @@ public static class ChapterCatalogue
     /// <summary>The district's boss as the card shows it once beaten: its picture and the medal flags by difficulty.</summary>
     public sealed record Boss(Sprite Picture, int BeatenEasy, int BeatenNormal, int BeatenHard);
 
-    public sealed record Chapter(int Name, Sprite Icon, IReadOnlyList<Episode> Episodes, Boss? Fear = null);
+    /// <summary>A district: its name (D2), badge, episodes, boss, and the bool flag its good end sets (-1: none yet).</summary>
+    public sealed record Chapter(int Name, Sprite Icon, IReadOnlyList<Episode> Episodes, Boss? Fear = null, int DoneFlag = -1);
 
     public static IReadOnlyList<Chapter> Chapters { get; } =
     [
@@ -30,8 +31,15 @@ public static class ChapterCatalogue
             new(TextIndex.EpisodeWalk, ChapterOne.Walk, ChapterOne.ChapterDone),
             new(TextIndex.EpisodeTeaParty, ChapterOne.TeaParty, ChapterOne.ChapterDone),
         ],
-        new Boss(MenuArt.HostessIcon, Battle.Tea.TeaPartyFlags.BeatenEasy, Battle.Tea.TeaPartyFlags.BeatenNormal, Battle.Tea.TeaPartyFlags.BeatenHard)),
-        new(TextIndex.ChapterNames + 1, MenuArt.ChapterIcons[1], []),
+        new Boss(MenuArt.HostessIcon, Battle.Tea.TeaPartyFlags.BeatenEasy, Battle.Tea.TeaPartyFlags.BeatenNormal, Battle.Tea.TeaPartyFlags.BeatenHard),
+        ChapterOne.ChapterDone),
+        new(TextIndex.ChapterNames + 1, MenuArt.ChapterIcons[1],
+        [
+            // Open once chapter 1 is done; the maze once it was reached, the way out once the chapter is done.
+            new(Scenes.Chapter2.MazeText.EpisodeGate, Scenes.Chapter2.ChapterTwo.GardenGate, ChapterOne.ChapterDone),
+            new(Scenes.Chapter2.MazeText.EpisodeMaze, Scenes.Chapter2.ChapterTwo.Maze, Scenes.Chapter2.ChapterTwo.ReachedMaze),
+            new(Scenes.Chapter2.MazeText.EpisodeOut, Scenes.Chapter2.ChapterTwo.OutOfTheHedges, Scenes.Chapter2.ChapterTwo.ChapterDone),
+        ]),
         new(TextIndex.ChapterNames + 2, MenuArt.ChapterIcons[2],
         [
             // Open once the chapter before is done; the later episodes once this one has been played to its end.
@@ -66,8 +74,12 @@ public static class ChapterCatalogue
         new(Scenes.Chapter12.ChapterTwelve.ChapterName, MenuArt.SecondFittingIcon,
         [
             new(Scenes.Chapter12.ChapterTwelve.EpisodeNames, Scenes.Chapter12.ChapterTwelve.Street, Scenes.Chapter12.ChapterTwelve.OpensAfter),
-            new(Scenes.Chapter12.ChapterTwelve.EpisodeNames + 1, Scenes.Chapter12.ChapterTwelve.FittingRoom, Scenes.Chapter12.ChapterTwelve.ChapterDone),
-            new(Scenes.Chapter12.ChapterTwelve.EpisodeNames + 2, Scenes.Chapter12.ChapterTwelve.SleepingGlass, Scenes.Chapter12.ChapterTwelve.ChapterDone),
+            new(Scenes.Chapter12.ChapterTwelve.EpisodeNames + 1, Scenes.Chapter12.ChapterTwelve.SleepingGlass, Scenes.Chapter12.ChapterTwelve.ChapterDone),
+        ],
+        DoneFlag: Scenes.Chapter12.ChapterTwelve.ChapterDone),
+        new(Scenes.LastNight.LastNight.ChapterName, Scenes.LastNight.LastNight.Icon,
+        [
+            new(Scenes.LastNight.LastNight.EpisodeName, Scenes.LastNight.LastNight.Night, Scenes.LastNight.LastNight.UnlockedBy),
         ]),
     ];
 }

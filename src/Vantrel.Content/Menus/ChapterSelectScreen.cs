@@ -29,6 +29,9 @@ public static class ChapterSelectScreen
         var playtime = kit.Label("playtime", t, new RectF(90, 176, 640, 44), 30, MenuKit.Ink, TextAlign.MiddleLeft, bold: true);
         kit.Label("difficulty_title", t, new RectF(880, 176, 380, 44), 28, MenuKit.Faded, TextAlign.MiddleRight, TextIndex.Difficulty);
         var difficulty = kit.Label("difficulty", t, new RectF(1276, 176, 200, 44), 30, MenuKit.Teal, TextAlign.MiddleLeft, bold: true);
+        // The endings found, "n/30", between the play time and the difficulty; counted afresh each time the screen opens.
+        var endings = kit.Label("endings", t, new RectF(500, 176, 460, 44), 28, MenuKit.Plum, TextAlign.MiddleCenter, bold: true);
+        root.AddComponent<OnEnableHook>().onEnable.Add(ctx.Actions, endings, static (a, l) => a.SetEndingsText((Text)l));
 
         // The strip of districts, inside the sheet's inner frame (x 65-1477) so no card runs under it.
         var view = kit.Node("chapters_view", t, new RectF(96, 230, 1368, 312));
@@ -142,6 +145,8 @@ public static class ChapterSelectScreen
         }
         if (chapter.Fear is { } boss)
             BossMedal(kit, o.Transform, boss);
+        if (chapter.DoneFlag >= 0)
+            DoneSeal(kit, o.Transform, chapter.DoneFlag);
         var mark = kit.Picture("selected_mark", o.Transform, new RectF(90, 262, 40, 40), MenuArt.Pointer, preserveAspect: true).SceneObject;
 
         var group = Group(kit, ctx, groups, chapter, i, playable);
@@ -162,6 +167,18 @@ public static class ChapterSelectScreen
         group.SetActive(first);
         mark.SetActive(first);
         return card;
+    }
+
+    /// <summary>
+    /// The mark of a chapter played to its good end: a seal stuck on the badge's top-left edge, and the word at
+    /// the card's foot, where an unwritten chapter says "coming soon".
+    /// </summary>
+    private static void DoneSeal(MenuKit kit, Transform card, int doneFlag)
+    {
+        var mark = kit.Node("done_mark", card, new RectF(0, 0, CardWidth, 280));
+        kit.Picture("seal", mark.Transform, new RectF(8, 6, 64, 64), MenuArt.ChapterDone, preserveAspect: true);
+        kit.Label("done_label", mark.Transform, new RectF(16, 230, 188, 28), 21, MenuKit.Teal, TextAlign.MiddleCenter, TextIndex.ChapterDoneMark, bold: true);
+        mark.AddComponent<FlagMark>(m => m.flag = doneFlag);
     }
 
     /// <summary>The beaten boss in the card's corner with the medal of the hardest difficulty won (hidden until then).</summary>

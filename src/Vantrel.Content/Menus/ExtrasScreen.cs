@@ -23,6 +23,7 @@ public static class ExtrasScreen
         (TextIndex.ExtrasGallery, -1),
         (TextIndex.ExtrasPhotoMode, -1),
         (TextIndex.ExtrasSkins, Battle.SkinMenuScene.Index),
+        (Garden.EndingGarden.TitleText, Garden.EndingsGardenScene.Index),
     ];
 
     public static SceneObject Template(MenuContext ctx)
@@ -37,11 +38,14 @@ public static class ExtrasScreen
         var notice = kit.Label("requisito", t, new RectF(130, 200, 1300, 90), 32, MenuKit.Red, TextAlign.MiddleCenter, TextIndex.ExtrasLocked,
             wrap: true).SceneObject;
         var buttons = new List<Button>();
+        var hints = new List<SceneObject>();
         SceneObject? first = null;
         for (var i = 0; i < Items.Length; i++)
         {
             var (name, scene) = Items[i];
-            var rect = new RectF(i % 2 == 0 ? 250 : 830, 340 + i / 2 * 220, 480, 110);
+            // Two columns; an odd card out (the garden) sits centred on its own row.
+            var alone = i == Items.Length - 1 && i % 2 == 0;
+            var rect = new RectF(alone ? 540 : i % 2 == 0 ? 250 : 830, 320 + i / 2 * 180, 480, 110);
             if (scene < 0 || !ctx.World.Scenes.Contains(scene))
             {
                 var soon = kit.Node($"extra_{i + 1}", t, rect);
@@ -62,12 +66,16 @@ public static class ExtrasScreen
             });
             b.onClick.Add(target, static s => s.Go());
             buttons.Add(b);
+            // A greyed button alone is a dead end: under it, what opens it.
+            hints.Add(kit.Label($"extra_{i + 1}_hint", t, new RectF(rect.X - 20, rect.Y + rect.Height + 4, rect.Width + 40, 40), 24, MenuKit.Red,
+                TextAlign.MiddleCenter, TextIndex.ExtrasUnlockChapter1).SceneObject);
             first ??= b.SceneObject;
         }
         root.AddComponent<UI_Extra>(e =>
         {
             e.extras = buttons;
             e.requisito_photo_mode = notice;
+            e.locked_hints = hints;
         });
 
         var back = kit.Button("back", t, MenuLayout.PanelBack, TextIndex.Back);

@@ -34,6 +34,7 @@ public static class MenuArt
     public static Sprite MedalEasy { get; } = Sprite.FromArt("art/ui/medal_easy.svg", 128, 128);
     public static Sprite MedalNormal { get; } = Sprite.FromArt("art/ui/medal_normal.svg", 128, 128);
     public static Sprite MedalHard { get; } = Sprite.FromArt("art/ui/medal_hard.svg", 128, 128);
+    public static Sprite ChapterDone { get; } = Sprite.FromArt("art/ui/chapter_done.svg", 128, 128);
 
     /// <summary>The round badge of each of the seven districts, chapter 1 first.</summary>
     public static IReadOnlyList<Sprite> ChapterIcons { get; } =

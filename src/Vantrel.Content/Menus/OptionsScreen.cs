@@ -60,6 +60,8 @@ public static class OptionsScreen
         foreach (var c in StoredSettings.Controls)
             keyRows.Add(right.Key(c.Button, c.Label, options));
         var reset = right.Button("reset_controls", TextIndex.ResetControls);
+        var access = right.Button("accessibility", AccessTexts.OpenPage);
+        access.onClick.Add(ctx.Navigator, AccessibilityScreen.Template(ctx), static (n, page) => n.Open(page));
 
         // The size and mode the display has when the menu is made are what these two show until they are used.
         var display = ctx.World.Services.Display;
@@ -114,8 +116,8 @@ public static class OptionsScreen
         return root;
     }
 
-    private static void Wire((OptionStepper Row, TextLabel Value, Button Left, Button Right) s, UI_Options o,
-        Action<UI_Options> left, Action<UI_Options> right)
+    internal static void Wire<T>((OptionStepper Row, TextLabel Value, Button Left, Button Right) s, T o,
+        Action<T> left, Action<T> right) where T : class
     {
         s.Row.onLeft.Add(o, left);
         s.Row.onRight.Add(o, right);
@@ -124,7 +126,7 @@ public static class OptionsScreen
     }
 
     /// <summary>Rows stacked down one column.</summary>
-    private sealed class Column(MenuKit kit, Transform parent, float x, float y, float width)
+    internal sealed class Column(MenuKit kit, Transform parent, float x, float y, float width)
     {
         private float next = y;
 

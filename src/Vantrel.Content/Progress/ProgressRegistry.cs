@@ -24,8 +24,8 @@ public static class ProgressRegistry
         new(9, "unclaimed_009", false),
         new(10, "unclaimed_010", false),
         new(11, "unclaimed_011", false),
-        new(12, "ending_03", false),
-        new(13, "ending_04", false),
+        new(12, "ending_03_lost_in_the_hedges", false), // chapter 2: gave up in the maze
+        new(13, "ending_04_marked_for_ever", false), // chapter 2: sat on Dazaza's bench
         new(14, "unclaimed_014", false),
         new(15, "ending_05_the_reflection", false), // chapter 3 bad ending: Tavione steps into the Mirror
         new(16, "ending_06_dressed_for_everyone", false), // chapter 3 bad ending: the Mirror dresses her
@@ -52,7 +52,7 @@ public static class ProgressRegistry
         new(37, "achievement_01_earned", false),
         new(38, "unclaimed_038", false),
         new(39, "unclaimed_039", false),
-        new(40, "achievement_03_earned", false),
+        new(40, "achievement_03_earned", false), // out of the hedge maze (chapter 2)
         new(41, "unclaimed_041", false),
         new(42, "unclaimed_042", false),
         new(43, "achievement_04_earned", false), // the dress-up game played to its end
@@ -192,13 +192,13 @@ public static class ProgressRegistry
         new(177, "unclaimed_177", false),
         new(178, "unclaimed_178", false),
         new(179, "unclaimed_179", false),
-        new(180, "unclaimed_180", false),
-        new(181, "unclaimed_181", false),
-        new(182, "unclaimed_182", false),
-        new(183, "unclaimed_183", false),
+        new(180, "chapter2_done", false),
+        new(181, "chapter2_told_dazaza_the_truth", false),
+        new(182, "chapter2_hummed_to_the_ghost", false),
+        new(183, "chapter2_reached_the_maze", false),
         new(184, "unclaimed_184", false),
-        new(185, "unclaimed_185", false),
-        new(186, "unclaimed_186", false),
+        new(185, "chapter2_lost_the_maze_once", false),
+        new(186, "chapter2_sat_on_the_bench", false),
         new(187, "unclaimed_187", false),
         new(188, "unclaimed_188", false),
         new(189, "unclaimed_189", false),
@@ -287,22 +287,22 @@ public static class ProgressRegistry
         new(272, "unclaimed_272", false),
         new(273, "unclaimed_273", false),
         new(274, "unclaimed_274", false),
-        new(275, "unclaimed_275", false),
-        new(276, "unclaimed_276", false),
-        new(277, "unclaimed_277", false),
-        new(278, "unclaimed_278", false),
-        new(279, "unclaimed_279", false),
-        new(280, "unclaimed_280", false),
-        new(281, "unclaimed_281", false),
-        new(282, "unclaimed_282", false),
-        new(283, "unclaimed_283", false),
-        new(284, "unclaimed_284", false),
-        new(285, "unclaimed_285", false),
+        new(275, "flashes_off", false), // accessibility: flashes and strobing off
+        new(276, "screen_effects_all_off", false), // accessibility: retro filters and screen effects off by one switch
+        new(277, "head_bob_off", false), // accessibility: no head bob in 3-D scenes
+        new(278, "assist_auto_fire", false), // assist: the battle player fires by itself
+        new(279, "assist_show_hit_area", false), // assist: the player's hit area always shown
+        new(280, "high_contrast_bullets", false), // accessibility: dark halo and bright core on bullets
+        new(281, "toggle_aim", false), // input: aiming at the pointer toggles on a click
+        new(282, "assist_auto_breathe", false), // assist: a full breath bar is used by itself
+        new(283, "free_mouse_look", false), // input: mouse looks around in 3-D without a button
+        new(284, "self_voicing", false), // accessibility: lines and focused items read aloud
+        new(285, "legible_font", false), // accessibility: high-legibility dialogue font
         new(286, "unclaimed_286", false),
         new(287, "unclaimed_287", false),
         new(288, "unclaimed_288", false),
         new(289, "unclaimed_289", false),
-        new(290, "unclaimed_290", false),
+        new(290, "last_night_reached", false),
         new(291, "unclaimed_291", false),
         new(292, "unclaimed_292", false),
         new(293, "unclaimed_293", false),
@@ -386,7 +386,7 @@ public static class ProgressRegistry
         new(17, "unclaimed_017", 0),
         new(18, "unclaimed_018", 0),
         new(19, "unclaimed_019", 0),
-        new(20, "unclaimed_020", 0),
+        new(20, "chapter2_maze_losses", 0),
         new(21, "unclaimed_021", 0),
         new(22, "unclaimed_022", 0),
         new(23, "unclaimed_023", 0),
@@ -398,12 +398,12 @@ public static class ProgressRegistry
         new(29, "unclaimed_029", 0),
         new(30, "unclaimed_030", 0),
         new(31, "unclaimed_031", 0),
-        new(32, "unclaimed_032", 0),
-        new(33, "unclaimed_033", 0),
-        new(34, "unclaimed_034", 0),
-        new(35, "unclaimed_035", 0),
-        new(36, "unclaimed_036", 0),
-        new(37, "unclaimed_037", 0),
+        new(32, "dialogue_text_size", 0), // accessibility: 0 normal to 3 largest
+        new(33, "screen_shake", 0), // accessibility: 0 full, 1 reduced, 2 off
+        new(34, "assist_game_speed", 0), // assist: battle and maze speed in percent, 50 to 100 (0 reads as 100)
+        new(35, "assist_fear_gain", 0), // assist: 0 100 %, 1 50 %, 2 25 %, 3 none
+        new(36, "dialogue_line_spacing", 0), // accessibility: 0 normal, 1 wide, 2 wider
+        new(37, "field_of_view", 0), // accessibility: degrees in 3-D scenes, 60 to 110 (0 reads as 75)
         new(38, "unclaimed_038", 0),
         new(39, "unclaimed_039", 0),
         new(40, "unclaimed_040", 0),
@@ -421,7 +421,7 @@ public static class ProgressRegistry
         new(0, "chapter_scroll", 0f), // scroll position of the chapter selector, 0 to 1
         new(1, "music_volume", 1f), // on top of the authored track volumes, 0 to 1
         new(2, "effects_volume", 1f), // on top of the authored effect volumes, 0 to 1
-        new(3, "unclaimed_float_003", 0f),
+        new(3, "dialogue_box_opacity", 0.92f), // accessibility: 0.4 to 1
         new(4, "unclaimed_float_004", 0f),
         new(5, "unclaimed_float_005", 0f),
         new(6, "unclaimed_float_006", 0f),

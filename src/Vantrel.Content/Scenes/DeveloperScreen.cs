@@ -12,6 +12,7 @@ public sealed class DeveloperScreen : Behaviour
     public ScreenOpener? extras;
     public ScreenOpener? cloud;
     public UI_Achievements? achievements;
+    public ScreenOpener? accessibility;
 
     protected override void Start()
     {
@@ -22,6 +23,7 @@ public sealed class DeveloperScreen : Behaviour
             case "extras": extras?.Open(); break;
             case "cloud": cloud?.Open(); break;
             case "achievements": achievements?.Show(); break;
+            case "accessibility": accessibility?.Open(); break;
         }
     }
 }

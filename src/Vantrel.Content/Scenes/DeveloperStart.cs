@@ -9,7 +9,7 @@ namespace Vantrel.Content.Scenes;
 public static class DeveloperStart
 {
     /// <summary>The screens that can be asked for.</summary>
-    public static readonly string[] Screens = ["menu", "chapters", "options", "extras", "achievements", "cloud", "difficulty"];
+    public static readonly string[] Screens = ["menu", "chapters", "options", "extras", "achievements", "cloud", "difficulty", "accessibility"];
 
     private static string? screen;
 

@@ -79,6 +79,10 @@ public static class FirstRunScene
 
         var start = kit.Button("start", t, new RectF(560, 808, 440, 110), TextIndex.StartGame, textSize: 42);
         start.onClick.Add(choice, static c => c.StartAdventure());
+        // The reading, motion and assist settings before the story starts, for players who need them from line one.
+        var ctx = new MenuContext(world, navigator, presentation.Actions, presentation.Transitions);
+        var access = kit.Button("accessibility", t, new RectF(1060, 826, 380, 74), AccessTexts.OpenPage, textSize: 28);
+        access.onClick.Add(navigator, Menus.AccessibilityScreen.Template(ctx), static (n, page) => n.Open(page));
         // Normal and the medium preset are chosen already: one press of the confirm key or button starts.
         screen.firstSelected = start.SceneObject;
     }

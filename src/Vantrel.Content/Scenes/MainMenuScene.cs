@@ -43,6 +43,9 @@ public static class MainMenuScene
         var options = Opener(navigator, "options", OptionsScreen.Template(ctx));
         var extras = Opener(navigator, "extras", ExtrasScreen.Template(ctx));
         var cloud = Opener(navigator, "cloud", CloudScreen.Template(ctx));
+        var accessibility = Opener(navigator, "accessibility", AccessibilityScreen.Template(ctx));
+        var newGame = Opener(navigator, "new_game", NewGameScreen.Template(ctx));
+        menu.chapter_select = chapters;
         var achievements = navigator.SceneObject.AddComponent<UI_Achievements>(a =>
         {
             a.navigator = navigator;
@@ -62,13 +65,16 @@ public static class MainMenuScene
         continueButton.onClick.Add(menu, static m => m.ContinueAdventure());
         // Without the story's first scene in the build there is nothing to continue; the button says so by greying out.
         continueButton.interactable = world.Scenes.Contains(ContinuePoint.SceneToContinue());
-        At(1, row1, 4, "chapters", TextIndex.MenuChapters).onClick.Add(chapters, static o => o.Open());
-        At(2, row1, 4, "options", TextIndex.MenuOptions).onClick.Add(options, static o => o.Open());
-        At(3, row1, 4, "extras", TextIndex.MenuExtras).onClick.Add(extras, static o => o.Open());
-        var achievementsButton = At(0, row2, 3, "achievements", TextIndex.ExtrasAchievements);
+        var newGameButton = At(1, row1, 4, "new_game", TextIndex.MenuNewGame);
+        newGameButton.onClick.Add(newGame, static o => o.Open());
+        newGameButton.interactable = world.Scenes.Contains(ContinuePoint.FirstStoryScene);
+        At(2, row1, 4, "chapters", TextIndex.MenuChapters).onClick.Add(chapters, static o => o.Open());
+        At(3, row1, 4, "options", TextIndex.MenuOptions).onClick.Add(options, static o => o.Open());
+        At(0, row2, 4, "extras", TextIndex.MenuExtras).onClick.Add(extras, static o => o.Open());
+        var achievementsButton = At(1, row2, 4, "achievements", TextIndex.ExtrasAchievements);
         achievementsButton.onClick.Add(achievements, static a => a.Show());
-        At(1, row2, 3, "cloud", TextIndex.CloudSaves).onClick.Add(cloud, static o => o.Open());
-        At(2, row2, 3, "quit", TextIndex.MenuQuit).onClick.Add(presentation.Actions, static a => a.CloseGame());
+        At(2, row2, 4, "cloud", TextIndex.CloudSaves).onClick.Add(cloud, static o => o.Open());
+        At(3, row2, 4, "quit", TextIndex.MenuQuit).onClick.Add(presentation.Actions, static a => a.CloseGame());
         screen.firstSelected = continueButton.interactable ? continueButton.SceneObject : achievementsButton.SceneObject;
 
         if (DeveloperStart.TakeScreen() is { } open)
@@ -80,6 +86,7 @@ public static class MainMenuScene
                 d.extras = extras;
                 d.cloud = cloud;
                 d.achievements = achievements;
+                d.accessibility = accessibility;
             });
     }
 

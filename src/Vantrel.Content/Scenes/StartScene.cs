@@ -18,7 +18,7 @@ public static class StartScene
     {
         // The manager wakes first and settles the language; the tables, added after it, are then cut for it.
         var managerObject = new SceneObject("Game_Manager");
-        var globals = managerObject.AddComponent<GlobalObjects>();
+        var globals = managerObject.AddComponent<GlobalObjects>(g => g.ending_card = Templates.EndingCardTemplate.Template);
         var manager = managerObject.AddComponent<Game_Manager>(m =>
         {
             m.eventos = ProgressRegistry.CreateFlags();

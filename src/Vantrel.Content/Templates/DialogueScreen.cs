@@ -174,6 +174,17 @@ public static class DialogueScreen
                 new Keyframe(0, -16), new Keyframe(ArrowBobSeconds / 2, -26), new Keyframe(ArrowBobSeconds, -16)));
         arrow.AddComponent<Animator>(a => a.controller = states);
         nextObject.SetActive(false);
+        box.AddComponent<DialogueLook>(l =>
+        {
+            l.box = (RectTransform)box.Transform;
+            l.background = box.GetComponent<Image>();
+            l.next = (RectTransform)nextObject.Transform;
+            l.messages = [message, aux];
+            l.baseHeight = BoxRect.Height;
+            l.baseFontSize = MessageFontSize;
+            l.baseTextHeight = MessageRect.Height;
+            l.baseLineSpacing = 1.12f;
+        });
         return (box, message, aux, next);
     }
 
@@ -211,15 +222,7 @@ public static class DialogueScreen
     private static QuestionGroup Answer(SceneObject card, string name, RectF rect)
     {
         var o = Place(card, name, rect);
-        var lit = Sprite.FromArt("art/ui/button_selected.svg", (int)rect.Width, (int)rect.Height);
-        o.AddComponent<Image>(i => i.sprite = Sprite.FromArt("art/ui/button.svg", (int)rect.Width, (int)rect.Height));
-        var button = o.AddComponent<Button>(b =>
-        {
-            b.transition = SelectableTransition.SpriteSwap;
-            b.highlightedSprite = lit;
-            b.selectedSprite = lit;
-            b.pressedSprite = lit;
-        });
+        var button = PaperButton(o, rect);
         var label = Place(o, "question", new RectF(86, 12, rect.Width - 172, rect.Height - 24)).AddComponent<TextLabel>(t =>
         {
             t.color = Ink;
@@ -339,18 +342,26 @@ public static class DialogueScreen
         });
     }
 
-    private static Button PanelButton(SceneObject panel, string name, RectF rect, int text)
+    // Only the focus lights a button, and pointing at one focuses it: one lit button at a time, whether the
+    // mouse or the keys moved last.
+    private static Button PaperButton(SceneObject o, RectF rect)
     {
-        var o = Place(panel, name, rect);
         var lit = Sprite.FromArt("art/ui/button_selected.svg", (int)rect.Width, (int)rect.Height);
         o.AddComponent<Image>(i => i.sprite = Sprite.FromArt("art/ui/button.svg", (int)rect.Width, (int)rect.Height));
         var button = o.AddComponent<Button>(b =>
         {
             b.transition = SelectableTransition.SpriteSwap;
-            b.highlightedSprite = lit;
             b.selectedSprite = lit;
             b.pressedSprite = lit;
         });
+        o.AddComponent<Vantrel.Game.Menus.SelectOnPointer>();
+        return button;
+    }
+
+    private static Button PanelButton(SceneObject panel, string name, RectF rect, int text)
+    {
+        var o = Place(panel, name, rect);
+        var button = PaperButton(o, rect);
         Caption(o, "label", new RectF(56, 8, rect.Width - 112, rect.Height - 16), text, 28, Ink, TextAlign.MiddleCenter, bold: false);
         return button;
     }

@@ -21,7 +21,7 @@ internal sealed class MeshPass : IDisposable
     private readonly Dictionary<int, (WeakReference<EngineMesh> Owner, RlMesh[] Parts)> meshes = [];
     private readonly Shader shader;
     private readonly Raylib_cs.Material material;
-    private readonly int viewPos, lightDir, ambient, fogColor, fogDensity, shading;
+    private readonly int viewPos, lightDir, ambient, fogColor, fogDensity, shading, fogAmount;
     private readonly HashSet<string> unknownShaders = [];
     private long frame;
 
@@ -34,6 +34,7 @@ internal sealed class MeshPass : IDisposable
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
         shading = Raylib.GetShaderLocation(shader, "shading");
+        fogAmount = Raylib.GetShaderLocation(shader, "fogAmount");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -55,7 +56,9 @@ internal sealed class MeshPass : IDisposable
         var far = view.Far > near ? view.Far : 1000f;
         Rlgl.SetClipPlanes(near, far);
         var up = view.Up.LengthSquared() > 1e-8f ? view.Up : Vector3.UnitY;
-        var camera = new Camera3D(view.Position, view.Target, up, view.FieldOfViewY > 0 ? view.FieldOfViewY : 60f, CameraProjection.Perspective);
+        // The engine's frame is left-handed, raylib's right-handed: everything is drawn with z negated, which
+        // keeps left and right (and the winding the culling relies on) as the engine means them.
+        var camera = new Camera3D(FlipZ(view.Position), FlipZ(view.Target), FlipZ(up), view.FieldOfViewY > 0 ? view.FieldOfViewY : 60f, CameraProjection.Perspective);
         Raylib.BeginMode3D(camera);
         if (view.ClearsColor)
         {
@@ -69,9 +72,9 @@ internal sealed class MeshPass : IDisposable
             Rlgl.ColorMask(true, true, true, true);
         }
         Rlgl.EnableBackfaceCulling();
-        var pos = view.Position;
+        var pos = FlipZ(view.Position);
         Raylib.SetShaderValue(shader, viewPos, &pos, ShaderUniformDataType.Vec3);
-        var dir = view.LightDirection;
+        var dir = FlipZ(view.LightDirection);
         var lit = dir.LengthSquared() > 1e-8f ? 1 : 0;
         if (lit == 1)
             dir = Vector3.Normalize(dir);
@@ -85,6 +88,10 @@ internal sealed class MeshPass : IDisposable
         Raylib.SetShaderValue(shader, fogDensity, &density, ShaderUniformDataType.Float);
         Active = true;
     }
+
+    private static readonly Matrix4x4 ToRightHanded = Matrix4x4.CreateScale(1, 1, -1);
+
+    private static Vector3 FlipZ(Vector3 v) => v with { Z = -v.Z };
 
     public void End()
     {
@@ -108,12 +115,15 @@ internal sealed class MeshPass : IDisposable
             Debug.Log($"unknown mesh shader \"{mat.Shader}\"; drawn lit");
         var lit = unlit || view.LightDirection.LengthSquared() <= 1e-8f ? 0 : 1;
         Raylib.SetShaderValue(shader, shading, &lit, ShaderUniformDataType.Int);
+        // A material's "fog" float scales the fog on it: 0 keeps a sky or a far backdrop clear of the haze.
+        var fog = mat?.GetFloat(EngineMaterial.FogFloat, 1f) ?? 1f;
+        Raylib.SetShaderValue(shader, fogAmount, &fog, ShaderUniformDataType.Float);
         var pm = PremultipliedColor.From(color);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(pm.R, pm.G, pm.B, pm.A);
         var tex = texture ?? new GpuImage(whiteTexture, new RectF(0, 0, 1, 1));
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = tex.TextureId, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         // System.Numerics keeps translation in the fourth row; raylib's matrices keep it in the fourth column.
-        var transform = Matrix4x4.Transpose(world);
+        var transform = Matrix4x4.Transpose(world * ToRightHanded);
         foreach (var part in parts)
             Raylib.DrawMesh(part, material, transform);
         MeshesDrawn++;

@@ -421,7 +421,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
         if (item.Mesh is null)
             return;
-        GpuImage? texture = item.Material?.Texture switch
+        // The item's own picture (a sprite or particle drawn in the pass) replaces the material's.
+        GpuImage? texture = (item.Texture ?? item.Material?.Texture) switch
         {
             ArtTexture a => art.Get(a, a.Width, a.Height, tiling: true),
             EngineRenderTexture r when targets.TryGet(r, out var t) => new GpuImage(t.Primary.Texture.Id, new RectF(0, 0, 1, 1), FlipY: true),

@@ -11,6 +11,7 @@ uniform vec3 lightDir;
 uniform vec3 ambient;
 uniform vec3 fogColor;
 uniform float fogDensity;
+uniform float fogAmount;
 uniform int shading;
 out vec4 finalColor;
 
@@ -26,6 +27,6 @@ void main()
         color *= clamp(ambient + diffuse * (vec3(1.0) - ambient), 0.0, 1.0);
     }
     float d = length(viewPos - fragPosition) * fogDensity;
-    float visible = clamp(exp(-d * d), 0.0, 1.0);
+    float visible = mix(1.0, clamp(exp(-d * d), 0.0, 1.0), fogAmount);
     finalColor = vec4(mix(fogColor * albedo.a, color, visible), albedo.a);
 }

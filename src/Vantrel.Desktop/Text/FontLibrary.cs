@@ -14,6 +14,7 @@ public sealed class FontLibrary : IDisposable
     private static readonly FamilyFiles[] Families =
     [
         new(Latin, "NotoSans-Regular.ttf", "NotoSans-Bold.ttf", "NotoSans-Italic.ttf", "NotoSans-BoldItalic.ttf"),
+        new(Legible, "OpenDyslexic-Regular.otf", "OpenDyslexic-Bold.otf", "OpenDyslexic-Italic.otf", "OpenDyslexic-BoldItalic.otf"),
         new(Devanagari, "NotoSansDevanagari-Regular.ttf", "NotoSansDevanagari-Bold.ttf", null, null),
         new(Thai, "NotoSansThai-Regular.ttf", "NotoSansThai-Bold.ttf", null, null),
         new(Arabic, "NotoSansArabic-Regular.ttf", "NotoSansArabic-Bold.ttf", null, null),
@@ -26,6 +27,12 @@ public sealed class FontLibrary : IDisposable
     ];
 
     internal const string Latin = "latin";
+
+    /// <summary>The high-legibility face for Latin letters, asked for with the private-use tag "-x-legible".</summary>
+    internal const string Legible = "legible";
+
+    /// <summary>The language-tag extension that asks for the high-legibility face (BCP 47 private use).</summary>
+    public const string LegibleTag = "-x-legible";
     internal const string Devanagari = "devanagari";
     internal const string Thai = "thai";
     internal const string Arabic = "arabic";
@@ -76,7 +83,7 @@ public sealed class FontLibrary : IDisposable
                 : lang.EndsWith("-hk") ? ChineseHongKong
                 : ChineseSimplified;
         else cjk = GuessCjk(text);
-        return primary switch
+        string[] keys = primary switch
         {
             "ar" or "fa" or "ur" => [Arabic, Latin, Devanagari, Thai, cjk],
             "hi" or "mr" or "ne" or "sa" => [Latin, Devanagari, Thai, Arabic, cjk],
@@ -84,6 +91,8 @@ public sealed class FontLibrary : IDisposable
             "ja" or "ko" or "zh" => [Latin, cjk, Devanagari, Thai, Arabic],
             _ => [Latin, Devanagari, Thai, Arabic, cjk],
         };
+        // The legible face has Latin letters only: first in line, the usual faces after it for the rest.
+        return lang.Contains(LegibleTag, StringComparison.Ordinal) ? [Legible, .. keys] : keys;
     }
 
     private static string GuessCjk(string text)

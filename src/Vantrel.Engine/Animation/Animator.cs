@@ -56,8 +56,22 @@ public sealed class Animator : Behaviour
     public void CrossFade(string stateName, float seconds, int layer = -1, float normalizedTime = float.NegativeInfinity) =>
         Switch(stateName, normalizedTime, MathF.Max(0, seconds));
 
+    /// <summary>
+    /// Asked before a state is played by name: false keeps the animator where it is. The game's accessibility
+    /// settings use it to stop screen shakes and flashes wherever a scene asks for them.
+    /// </summary>
+    public static Func<string, bool>? PlayGate { get; set; }
+
+    /// <summary>Playback speed for a state played by name (1 when null): a reduced shake runs its jolt in a third of the time.</summary>
+    public static Func<string, float>? StateSpeed { get; set; }
+
+    [NonSerialized] private float stateSpeed = 1f;
+    [NonSerialized] private int stateSpeedIndex = -1;
+
     private void Switch(string stateName, float normalizedTime, float fade)
     {
+        if (stateName.Length > 0 && PlayGate is { } gate && !gate(stateName))
+            return;
         EnsureController();
         if (bound is null)
         {
@@ -86,6 +100,8 @@ public sealed class Animator : Behaviour
             normalizedTime = 0;
         }
         Enter(index, normalizedTime * state.Length, fade);
+        stateSpeed = StateSpeed?.Invoke(stateName) ?? 1f;
+        stateSpeedIndex = index;
     }
 
     /// <summary>Back to the default state at its start, parameters as authored.</summary>
@@ -199,7 +215,7 @@ public sealed class Animator : Behaviour
         EnsureController();
         if (bound is null || current.State < 0)
             return;
-        var dt = deltaTime * speed;
+        var dt = deltaTime * speed * (current.State == stateSpeedIndex ? stateSpeed : 1f);
         var gen = generation;
         var state = bound.States[current.State];
         var before = current.Time;

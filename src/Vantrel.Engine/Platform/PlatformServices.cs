@@ -19,6 +19,9 @@ public sealed class PlatformServices
 
     public required ITextRenderer TextRenderer { get; set; }
 
+    /// <summary>The system's voice for self-voicing; silent unless the host finds a speech service.</summary>
+    public ISpeech Speech { get; set; } = new SilentSpeech();
+
     /// <summary>Notices about damaged or unwritable files, for the game to show the player.</summary>
     public StorageNotices Notices { get; init; } = new();
 

@@ -3,6 +3,9 @@ namespace Vantrel.Engine.Rendering;
 /// <summary>How a mesh or sprite is shaded: a colour, a picture and named properties that effects read.</summary>
 public sealed class Material : Asset
 {
+    /// <summary>A float that scales the camera's fog on this material: 1 (the default) full, 0 none, for skies.</summary>
+    public const string FogFloat = "fog";
+
     public Color Color { get; set; } = Color.White;
 
     public Texture? Texture { get; set; }

@@ -31,7 +31,24 @@ public static class BattleControls
     /// </summary>
     public static Vector2 Aim(InputSystem input, Vector2 player, Camera? view)
     {
-        if (input.GetButton(AimPointer) && (view ?? Camera.Main) is { } cam)
+        var held = false;
+        return Aim(input, player, view, ref held, toggle: false);
+    }
+
+    /// <summary>
+    /// As <see cref="Aim(InputSystem, Vector2, Camera?)"/>; with the toggle-aim setting one click starts
+    /// aiming at the pointer and the next stops it (<paramref name="toggled"/> keeps the state), for players
+    /// who cannot hold a button.
+    /// </summary>
+    public static Vector2 Aim(InputSystem input, Vector2 player, Camera? view, ref bool toggled) =>
+        Aim(input, player, view, ref toggled, Menus.Accessibility.ToggleAim);
+
+    private static Vector2 Aim(InputSystem input, Vector2 player, Camera? view, ref bool toggled, bool toggle)
+    {
+        if (toggle && input.GetButtonDown(AimPointer))
+            toggled = !toggled;
+        var pointer = toggle ? toggled : input.GetButton(AimPointer);
+        if (pointer && (view ?? Camera.Main) is { } cam)
         {
             var target = cam.ScreenToWorld2D(input.MousePosition);
             var towards = target - player;

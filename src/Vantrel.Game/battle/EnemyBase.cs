@@ -29,6 +29,35 @@ public class EnemyBase : Behaviour
 
     public EventHook onDie = new();
 
+    // Worlds run one per thread (tests run them side by side), so the live enemies are kept per thread.
+    [ThreadStatic] private static List<EnemyBase>? live;
+
+    protected override void OnEnable() => (live ??= []).Add(this);
+
+    protected override void OnDisable() => live?.Remove(this);
+
+    /// <summary>Where the nearest live enemy of <paramref name="world"/> stands (the auto-fire assist aims there); null without one.</summary>
+    public static System.Numerics.Vector2? Nearest(World world, System.Numerics.Vector2 from)
+    {
+        if (live is null)
+            return null;
+        System.Numerics.Vector2? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var e in live)
+        {
+            if (!e.vivo || e.World != world || !e.SceneObject.ActiveInHierarchy)
+                continue;
+            var p = e.Transform.Position2D;
+            var d = System.Numerics.Vector2.DistanceSquared(p, from);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = p;
+            }
+        }
+        return best;
+    }
+
     /// <summary>A collider entered: a live enemy loses a point to a player shot and hurts the player it touches.</summary>
     public virtual void TriggerAction(Collider2D c)
     {

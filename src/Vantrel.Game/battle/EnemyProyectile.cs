@@ -33,6 +33,23 @@ public class EnemyProyectile : Behaviour
     /// <summary>Invoked when the bullet hits the player; phases may add listeners when they fire.</summary>
     public EventHook extra_effect = new();
 
+    // Worlds run one per thread (tests run them side by side): the flying bullets are kept per thread.
+    [ThreadStatic] private static List<EnemyProyectile>? flying;
+
+    protected override void OnEnable() => (flying ??= []).Add(this);
+
+    protected override void OnDisable() => flying?.Remove(this);
+
+    /// <summary>The enemy bullets flying in <paramref name="world"/> now (the high-contrast look draws over them).</summary>
+    public static IEnumerable<EnemyProyectile> Live(World world)
+    {
+        if (flying is null)
+            yield break;
+        foreach (var b in flying)
+            if (b.World == world)
+                yield return b;
+    }
+
     protected override void Start()
     {
         if (destroy_on_time)

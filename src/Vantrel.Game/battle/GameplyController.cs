@@ -2,6 +2,7 @@ using Vantrel.Engine;
 using Vantrel.Engine.Animation;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Core;
+using Vantrel.Game.Menus;
 using Vantrel.Game.Presentation;
 
 namespace Vantrel.Game.Battle;
@@ -51,7 +52,10 @@ public sealed class GameplyController : Behaviour
 
     protected override void Start()
     {
-        Time.TimeScale = 1f;
+        Time.TimeScale = Accessibility.TimeScale;
+        // The assist's look (hit area, high-contrast bullets, the assist line) rides with every battle.
+        if (SceneObject.GetComponent<BattleAssistOverlay>() is null)
+            SceneObject.AddComponent<BattleAssistOverlay>(o => o.controller = this);
         if (use_dificult && Game_Manager.instance is { } gm && gm.eventos_int.Count > IntIndex.Difficulty)
         {
             var d = gm.eventos_int[IntIndex.Difficulty].value;
@@ -68,6 +72,9 @@ public sealed class GameplyController : Behaviour
 
     protected override void Update()
     {
+        // The game-speed assist holds while the battle runs; pauses (0) and their ends are left to their owners.
+        if (Time.TimeScale > 0 && !juego_terminado && Time.TimeScale != Accessibility.TimeScale)
+            Time.TimeScale = Accessibility.TimeScale;
         if (notReadyLeft > 0)
         {
             notReadyLeft -= Time.DeltaTime;
@@ -104,6 +111,8 @@ public sealed class GameplyController : Behaviour
                 puede_respirar = true;
             UpdateValues();
         }
+        if (Accessibility.AutoBreathe && puede_respirar)
+            rb = true;
         if (rb && respirar_btn is not null && respirar_btn.SceneObject.ActiveInHierarchy && puede_respirar)
             respirar_btn.onClick.Invoke();
         else if (rb)
@@ -125,6 +134,13 @@ public sealed class GameplyController : Behaviour
             juego_terminado = true;
             perdiste_evento.Invoke();
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        // The next scene (a story, a menu) runs at normal speed whatever the assist said here.
+        if (Time.TimeScale > 0)
+            Time.TimeScale = 1f;
     }
 
     /// <summary>Redraws both bars, lets the breathe button be pressed exactly when breath is full, and picks Tavione's picture.</summary>

@@ -8,6 +8,7 @@ using Vantrel.Engine.Physics;
 using Vantrel.Engine.Rendering;
 using Vantrel.Game.Core;
 using Vantrel.Game.Costumes;
+using Vantrel.Game.Menus;
 using Vantrel.Game.Presentation;
 
 namespace Vantrel.Game.Battle;
@@ -124,6 +125,8 @@ public sealed class PlayerController : Behaviour
             Live.Remove(w);
     }
 
+    [NonSerialized] private bool aimToggled;
+
     protected override void Update()
     {
         if (!can_shoot)
@@ -150,8 +153,12 @@ public sealed class PlayerController : Behaviour
         {
             var input = World!.Input;
             d = BattleControls.Move(input);
-            a = BattleControls.Aim(input, Transform.Position2D, cam_view);
+            a = BattleControls.Aim(input, Transform.Position2D, cam_view, ref aimToggled);
         }
+        // Auto-fire: with nothing aimed, the shots go to the nearest enemy by themselves.
+        // (Up, where the bosses stand, when no enemy is known.)
+        if (a.LengthSquared() < 1e-10f && Accessibility.AutoFire)
+            a = EnemyBase.Nearest(World!, Transform.Position2D) is { } target ? target - Transform.Position2D : Vector2.UnitY;
 
         var v = inversed_controllers ? -speed : speed;
         if (rb2d is not null)
@@ -208,7 +215,7 @@ public sealed class PlayerController : Behaviour
         if (controller is not null)
         {
             if (difficulty != -1 && !graced)
-                controller.miedo += damage;
+                controller.miedo += Accessibility.ScaleFear(damage);
             controller.UpdateValues();
         }
         petals?.Play();

@@ -66,6 +66,9 @@ public sealed class Game_Manager : Behaviour
     protected override void Awake()
     {
         var world = World!;
+        Menus.Accessibility.Install();
+        if (SceneObject.GetComponent<Menus.Voice>() is null)
+            SceneObject.AddComponent<Menus.Voice>();
         world.Clock.TargetFrameRate = 30;
         world.Clock.RunInBackground = true;
         textos_backlog = [];

@@ -10,4 +10,7 @@ public sealed class GlobalObjects : Behaviour
 
     /// <summary>The dialogue screen that most recently became active.</summary>
     public Behaviour? ui_gameplay;
+
+    /// <summary>The template of the card shown at an ending or a chapter's end (authored by the start scene).</summary>
+    public SceneObject? ending_card;
 }

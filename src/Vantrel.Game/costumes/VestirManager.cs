@@ -175,7 +175,7 @@ public sealed class VestirManager : Behaviour
     // The theme shows, and only then can the player choose and press done again.
     private void OpenRound()
     {
-        Show(Line(current_preset!.index_theme));
+        Show(Game_Manager.instance?.dialogues?.GetLine(current_preset!.index_theme, current_preset.theme_table) ?? "");
         Audio_manager.instance?.Play(ChimeSound);
         checking = false;
         if (done_btn is not null)

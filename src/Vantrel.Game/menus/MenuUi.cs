@@ -26,6 +26,9 @@ public sealed class MenuUi : Behaviour
 
     public ITextLabel? version;
 
+    /// <summary>Opens the chapter select: where continuing leads once the story was left at an ending.</summary>
+    public ScreenOpener? chapter_select;
+
     protected override void Awake()
     {
         SetVersionData();
@@ -55,10 +58,18 @@ public sealed class MenuUi : Behaviour
         }
     }
 
-    /// <summary>Loads the story scene the player left off in (the first one in a new game) at once, without a fade.</summary>
+    /// <summary>
+    /// Loads the story scene the player left off in (the first one in a new game) at once, without a fade; after
+    /// an ending it opens the chapter select instead, so an ending is never played again by continuing.
+    /// </summary>
     public void ContinueAdventure()
     {
         var world = World!;
+        if (ContinuePoint.GoesToChapterSelect && chapter_select is not null)
+        {
+            chapter_select.Open();
+            return;
+        }
         var target = ContinuePoint.SceneToContinue();
         if (!world.Scenes.Contains(target))
         {

@@ -12,6 +12,9 @@ public sealed class UI_Extra : Behaviour
     /// <summary>Tells the player what unlocks the extras.</summary>
     public SceneObject? requisito_photo_mode;
 
+    /// <summary>Beside each extra, how it unlocks; shown while the extras are locked.</summary>
+    public List<SceneObject> locked_hints = [];
+
     protected override void Start()
     {
         var unlocked = Game_Manager.instance is { } gm && gm.eventos[FlagIndex.ExtrasUnlocked].done;
@@ -19,5 +22,7 @@ public sealed class UI_Extra : Behaviour
             if (b is not null)
                 b.interactable = unlocked;
         requisito_photo_mode?.SetActive(!unlocked);
+        foreach (var h in locked_hints)
+            h?.SetActive(!unlocked);
     }
 }

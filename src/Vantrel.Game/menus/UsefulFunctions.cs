@@ -81,6 +81,9 @@ public sealed class UsefulFunctions : Behaviour
 
     public void UnlockAchievement(int index) => PlayGames_Manager.instance?.AchievementCompleted(index);
 
+    /// <summary>Sets the story flag of an achievement and reports that achievement now.</summary>
+    public void EarnAchievementFlag(int index) => FlagAchievements.Earn(index);
+
     /// <summary>Opens the game service's achievements screen; only the Android build has one to open.</summary>
     public void ShowAchievement()
     {

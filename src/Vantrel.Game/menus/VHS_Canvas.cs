@@ -55,7 +55,7 @@ public sealed class VHS_Canvas : Behaviour
         if (Game_Manager.instance is not { } gm)
             return;
         foreach (var e in effects)
-            e.obj?.SetActive(gm.eventos[e.event_activator].done);
+            e.obj?.SetActive(gm.eventos[e.event_activator].done && !Accessibility.EffectsOff);
     }
 
     /// <summary>Draws the canvas for camera <paramref name="c"/>.</summary>

@@ -56,7 +56,8 @@ public sealed class FirstPersonCamera : Behaviour
                 CheckLook();
             return;
         }
-        if (Input.GetMouseButton(0))
+        // With the accessibility choice the mouse looks around without a button held.
+        if (Input.GetMouseButton(0) || Menus.Accessibility.FreeMouseLook)
         {
             MouseLook();
             return;
@@ -72,7 +73,13 @@ public sealed class FirstPersonCamera : Behaviour
         ClampPitch();
     }
 
-    protected override void LateUpdate() => ApplyLook();
+    protected override void LateUpdate()
+    {
+        ApplyLook();
+        // A field of view the player chose on the accessibility page overrides the scene's.
+        if (Menus.Accessibility.FieldOfViewChosen is int fov && (camTransform ?? Transform).GetComponentInChildren<Engine.Rendering.Camera>() is { } cam)
+            cam.fieldOfView = fov;
+    }
 
     /// <summary>One look pass for every finger down that is not the joystick's (two such fingers turn twice).</summary>
     public void CheckLook()
@@ -135,11 +142,10 @@ public sealed class FirstPersonCamera : Behaviour
             var yaw = MathF.Atan2(-right.Z, right.X) * Mathf.Rad2Deg;
             cam.Rotation = Mathf.Euler(currentY, yaw, 0f);
         }
+        // The walker stands upright (its pitch lives on the camera). Reading its Euler angles back would not do:
+        // a half turn comes back as pitch 180 and roll 180, which would undo the yaw set here.
         if (player is { } p)
-        {
-            var e = p.EulerAngles;
-            p.Rotation = Mathf.Euler(e.X, currentX, e.Z);
-        }
+            p.Rotation = Mathf.Euler(0f, currentX, 0f);
     }
 
     private void ClampPitch() => currentY = Math.Clamp(currentY, Y_ANGLE_MIN, Y_ANGLE_MAX);

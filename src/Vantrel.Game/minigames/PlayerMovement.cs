@@ -50,6 +50,7 @@ public sealed class PlayerMovement : Behaviour
     public float gravity;
 
     [NonSerialized] private float fallSpeed;
+    [NonSerialized] private long fellOnFrame = -1;
 
     protected override void Awake()
     {
@@ -143,9 +144,15 @@ public sealed class PlayerMovement : Behaviour
         var dt = Time.DeltaTime;
         var local = new Vector3(speed * x * dt, 0f, speed * y * dt);
         if (mover is { IsActiveAndEnabled: true })
-            mover.Move(Transform.TransformDirection(local));
+        {
+            // The frame's fall rides along with the step: one sweep through the hedges instead of two.
+            var flags = mover.Move(Transform.TransformDirection(local) + FallStep());
+            Landed(flags);
+        }
         else
+        {
             Transform.Translate(local);
+        }
     }
 
     /// <summary>True when the nearest solid thing along <paramref name="dir"/> (walker's space) within reach is tagged "NPC".</summary>
@@ -165,10 +172,23 @@ public sealed class PlayerMovement : Behaviour
 
     private void Fall()
     {
-        if (gravity <= 0f || mover is not { IsActiveAndEnabled: true })
+        if (gravity <= 0f || mover is not { IsActiveAndEnabled: true } || fellOnFrame == Time.FrameCount)
             return;
+        Landed(mover.Move(FallStep()));
+    }
+
+    // This frame's drop, once a frame however many moves it takes.
+    private Vector3 FallStep()
+    {
+        if (gravity <= 0f || fellOnFrame == Time.FrameCount)
+            return Vector3.Zero;
+        fellOnFrame = Time.FrameCount;
         fallSpeed += gravity * Time.DeltaTime;
-        var flags = mover.Move(new Vector3(0f, -fallSpeed * Time.DeltaTime, 0f));
+        return new Vector3(0f, -fallSpeed * Time.DeltaTime, 0f);
+    }
+
+    private void Landed(CollisionFlags flags)
+    {
         if ((flags & CollisionFlags.Below) != 0)
             fallSpeed = 0f;
     }

@@ -40,7 +40,8 @@ public sealed class CameraUI : Behaviour
     {
         if (Game_Manager.instance is not { } gm)
             return;
-        var on = gm.eventos[FlagIndex.PostProcessing].done;
+        // One accessibility switch puts every screen effect out, whatever the display settings say.
+        var on = gm.eventos[FlagIndex.PostProcessing].done && !Menus.Accessibility.EffectsOff;
         if (ppl is not null)
             ppl.Enabled = on;
         ppla ??= GetComponent<PostProcessLayer>();

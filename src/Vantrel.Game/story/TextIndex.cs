@@ -104,6 +104,15 @@ public static partial class TextIndex
     public const int DialogueSkipRead = 4694;
     public const int DialogueSkipHint = 4695;
 
+    // Endings, chapter ends, a new game and the extras' hints (4900 to 4949).
+    /// <summary>"Ending {n}/30": the ending card's number line, {n} the ending's number.</summary>
+    public const int EndingNumber = 4900;
+    public const int ChapterComplete = 4901;
+    public const int PressToContinue = 4902;
+    public const int NewGameConfirm = 4903;
+    public const int ExtrasUnlockChapter1 = 4904;
+    public const int ChapterDoneMark = 4905;
+
     // Menus, chapter select, options, achievements and cloud saves (4800 to 4899).
     public const int ComingSoon = 4800;
     public const int AchievementUnlocked = 4801;

@@ -10,6 +10,12 @@ namespace Vantrel.Game.Story;
 /// </summary>
 public class TextLabel : Text, ITextLabel
 {
+    /// <summary>Set the text in the high-legibility face where the script has one (the accessibility page's font).</summary>
+    public bool legible;
+
+    /// <summary>The language tag's private-use part that asks the renderer for the high-legibility face.</summary>
+    public const string LegibleTag = "-x-legible";
+
     string ITextLabel.text
     {
         get => text;
@@ -17,7 +23,17 @@ public class TextLabel : Text, ITextLabel
         {
             text = value;
             if (Game_Manager.instance is { } gm)
-                language = LanguageTags.Of(gm.idioma);
+                language = LanguageTags.Of(gm.idioma) + (legible ? LegibleTag : "");
         }
+    }
+
+    /// <summary>Switches the high-legibility face on or off for the text already shown.</summary>
+    public void SetLegible(bool on)
+    {
+        if (legible == on)
+            return;
+        legible = on;
+        var baseTag = (language ?? "").Replace(LegibleTag, "", StringComparison.Ordinal);
+        language = baseTag + (on ? LegibleTag : "");
     }
 }

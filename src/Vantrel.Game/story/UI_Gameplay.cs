@@ -295,6 +295,7 @@ public sealed class UI_Gameplay : Behaviour
         var line = tables?.GetLine(index, episode_text) ?? "";
         var colour = tables?.GetColor(episode_text, index) ?? Color.White;
         var name = tables?.GetNameCharacter(index, episode_text) ?? "";
+        Menus.Voice.Say(line);
         StartCoroutine(WriteLine(line, colour, name, index));
     }
 
@@ -497,7 +498,10 @@ public sealed class UI_Gameplay : Behaviour
         q2?.SetQuestion(qdata.index_a2, qdata.q2, episode_text);
     }
 
-    /// <summary>Types question <paramref name="index"/> (D2 for a D2 scene, D1 otherwise), then shows the question box.</summary>
+    /// <summary>
+    /// Types question <paramref name="index"/> (D2 for a D2 scene, D1 otherwise) in its speaker's colour, then
+    /// shows the question box with no answer focused.
+    /// </summary>
     public void WriteQuestion(int index)
     {
         if (is_writing || !CanRunRoutines())
@@ -506,13 +510,19 @@ public sealed class UI_Gameplay : Behaviour
         textBox?.SetActive(true);
         var tables = Game_Manager.instance?.dialogues;
         var t = tables is null ? "" : episode_text == EpisodeText.E2 ? tables.GetDialogues2(index) : tables.GetDialogues(index);
-        StartCoroutine(QuestionRoutine(t));
+        // The question is somebody's too (most often Tavione's own thought), never the last speaker's.
+        var colour = tables?.GetColor(episode_text, index) ?? Color.White;
+        StartCoroutine(QuestionRoutine(t, colour));
     }
 
-    private IEnumerator QuestionRoutine(string t)
+    private IEnumerator QuestionRoutine(string t, Color c)
     {
         btn_next?.SetActive(false);
         writingReadLine = false;
+        if (message is not null)
+            message.color = c;
+        if (message_aux is not null)
+            message_aux.color = c;
         var target = ChooseTarget();
         FitWholeLine(target, t);
         yield return Type(target, t);
@@ -520,14 +530,19 @@ public sealed class UI_Gameplay : Behaviour
         cont++;
         var gm = Game_Manager.instance;
         gm?.textos_backlog.Add(t);
-        gm?.color_backlog.Add(Color.White);
+        gm?.color_backlog.Add(c);
+        // An answer still focused from the last question would take a press made before this box showed
+        // (the one that finished the question, say): nothing is focused until the guard has passed.
+        if (EventSystem.current is { } events && events.currentSelectedGameObject?.GetComponent<QuestionGroup>() is not null)
+            events.SetSelectedGameObject(null);
         question_box?.SetActive(true);
         questionShownAt = Time.UnscaledTime;
         is_writing = false;
     }
 
-    // Keyboard and controller players get the first answer selected once the guard time is over; pointer
-    // players can choose at once.
+    // Keyboard and controller players get the first answer selected once the guard time is over and no
+    // submit key is held any more (a key held since before the question, or its repeat, must not choose);
+    // pointer players can choose at once.
     private void SelectAnswerWhenReady()
     {
         if (double.IsNaN(questionShownAt))
@@ -538,6 +553,8 @@ public sealed class UI_Gameplay : Behaviour
             return;
         }
         if (IsPaused || Time.UnscaledTime - questionShownAt < answerGuardSeconds)
+            return;
+        if (Input.GetButton("AButton") || Input.GetButton("Submit"))
             return;
         questionShownAt = double.NaN;
         if (EventSystem.current is { } events && q1 is not null &&

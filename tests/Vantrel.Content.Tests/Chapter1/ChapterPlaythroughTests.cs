@@ -69,13 +69,15 @@ public class ChapterPlaythroughTests
             d.Answer(stay);
             d.ReadUntilQuestionOrLeave(ChapterOne.TeaParty);
 
-            // "No" leads to the tea-party battle; "one more cup" to the bad ending and then the main menu.
+            // "No" leads to the tea-party battle; "one more cup" to the bad ending, its card (its title there, not
+            // in the backlog), and on a press the main menu.
             var next = stay == 1 ? MainMenuScene.Index : ChapterOne.TeaPartyBattle;
             Assert.True(host.RunUntil(() => d.Scene == next, 120));
             var saved = install.Saved()!;
             if (stay == 1)
             {
-                Assert.True(InBacklog(d, 298));
+                Assert.True(InBacklog(d, 297));
+                Assert.False(InBacklog(d, 298));
                 Assert.True(saved.eventos![ChapterOne.EndingOneMoreCup]);
             }
             else

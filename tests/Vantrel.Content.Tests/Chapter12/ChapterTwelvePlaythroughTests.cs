@@ -41,23 +41,24 @@ public class ChapterTwelvePlaythroughTests
         d.WaitForScene(ChapterTwelve.FittingRoom);
         d.ReadUntilQuestionOrLeave(ChapterTwelve.FittingRoom);
         d.Answer(offer);
-        d.ReadUntilQuestionOrLeave(ChapterTwelve.FittingRoom);
         var saved = () => w.Install.Saved()!.eventos!;
         if (end == End.Understudy)
         {
+            Assert.Equal(Line(d, 872), ReadToCard(d).title!.text);
+            d.ReadUntilQuestionOrLeave(ChapterTwelve.FittingRoom);
             Assert.True(w.Host.RunUntil(() => d.Scene == MainMenuScene.Index, 200));
-            Assert.True(d.InBacklog(872, EpisodeText.E3));
             Assert.True(saved()[ChapterTwelve.EndingUnderstudy]);
             Assert.Contains(ChapterTwelve.EndingUnderstudy, FlagIndex.Endings);
             Assert.False(saved()[ChapterTwelve.ChapterDone]);
             return;
         }
 
+        d.ReadUntilQuestionOrLeave(ChapterTwelve.FittingRoom);
         Assert.True(w.Host.RunUntil(() => d.Scene == ChapterTwelve.SecondFitting, 200));
         foreach (var round in SecondFittingScene.Rounds)
         {
             w.WaitForChoosing();
-            Assert.Equal(d.Manager.dialogues!.GetDialogues2(round.Theme), w.Title);
+            Assert.Equal(d.Manager.dialogues!.GetLine(round.Theme, EpisodeText.E3), w.Title);
             w.Dress(round.Clothes);
             w.Tap(Key.Enter);
         }
@@ -65,15 +66,27 @@ public class ChapterTwelvePlaythroughTests
         Assert.True(saved()[ChapterTwelve.FittingFinished]);
         d.ReadUntilQuestionOrLeave(ChapterTwelve.SleepingGlass);
         d.Answer(sit);
+        // The gentlest ending's card carries its title; the chapter's end says it is complete over its name.
+        var card = ReadToCard(d);
+        Assert.Equal(end == End.Gentlest ? Line(d, 909) : d.Manager.dialogues!.GetDialogues2(ChapterTwelve.ChapterName), card.title!.text);
         d.ReadUntilQuestionOrLeave(ChapterTwelve.SleepingGlass);
         var next = end == End.Gentlest ? MainMenuScene.Index : ChapterTwelve.NextChapter;
         // Until chapter 13 is in the build, its place is taken by the main menu.
         Assert.True(w.Host.RunUntil(() => d.Scene == next || d.Scene == MainMenuScene.Index, 200));
         Assert.Equal(end == End.Gentlest, saved()[ChapterTwelve.EndingGentlest]);
         Assert.Equal(end == End.ChapterDone, saved()[ChapterTwelve.ChapterDone]);
-        Assert.True(d.InBacklog(end == End.Gentlest ? 909 : 929, EpisodeText.E3));
+        Assert.True(d.InBacklog(end == End.Gentlest ? 908 : 929, EpisodeText.E3));
         if (end == End.Gentlest)
             Assert.Contains(ChapterTwelve.EndingGentlest, FlagIndex.Endings);
+    }
+
+    private static string Line(StoryDriver d, int index) => d.Manager.dialogues!.GetLine(index, EpisodeText.E3);
+
+    private static EndingCard ReadToCard(StoryDriver d)
+    {
+        for (var i = 0; i < 400 && d.World.FindObjectOfType<EndingCard>() is not { } _; i++)
+            d.Tap(Key.Space);
+        return d.World.FindObjectOfType<EndingCard>() ?? throw new InvalidOperationException("no ending card");
     }
 
     [Fact]

@@ -121,12 +121,13 @@ public sealed class EffectsAndTargetsTests
             ref var near = ref list.Add(DrawKind.Mesh);
             near.Mesh = cube;
             near.Material = material;
-            near.World = Matrix4x4.CreateTranslation(-1.2f, 0, 0);
+            // Seen from +z looking back at the origin, the engine's +x lies on the screen's left.
+            near.World = Matrix4x4.CreateTranslation(1.2f, 0, 0);
             // The same cube far away and to the right: almost all fog.
             ref var far = ref list.Add(DrawKind.Mesh);
             far.Mesh = cube;
             far.Material = material;
-            far.World = Matrix4x4.CreateScale(20) * Matrix4x4.CreateTranslation(60, 0, -150);
+            far.World = Matrix4x4.CreateScale(20) * Matrix4x4.CreateTranslation(-60, 0, -150);
             list.Add(DrawKind.End3D);
             list.AddRect(new RectF(0, 0, 100, 100), new Color(1, 0, 1));
         }, save: "mesh_fog.png");
@@ -159,28 +160,6 @@ public sealed class EffectsAndTargetsTests
         Screen.AssertColor(Screen.At(capture, 100, 100), 0, 128, 0, 3);
     }
 
-    private static Mesh Cube()
-    {
-        var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var indices = new List<int>();
-        foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
-        {
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var v = Vector3.Cross(n, u);
-            var start = positions.Count;
-            foreach (var (a, b) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
-            {
-                positions.Add((n + u * a + v * b) * 0.5f);
-                normals.Add(n);
-            }
-            // Counter-clockwise seen from outside.
-            var p0 = positions[start];
-            var p1 = positions[start + 1];
-            var p2 = positions[start + 2];
-            var ccw = Vector3.Dot(Vector3.Cross(p1 - p0, p2 - p0), n) > 0;
-            indices.AddRange(ccw ? [start, start + 1, start + 2, start, start + 2, start + 3] : [start, start + 2, start + 1, start, start + 3, start + 2]);
-        }
-        return new Mesh { Positions = [.. positions], Normals = [.. normals], Indices = [.. indices], Name = "cube" };
-    }
+    // The engine's own unit cube, wound for its left-handed frame like every mesh the game draws.
+    private static Mesh Cube() => Primitives.Box;
 }

@@ -6,6 +6,8 @@ using Vantrel.Game.Minigames;
 
 namespace Vantrel.Game.Tests.Minigames;
 
+// The touch roles are process-wide, so the walk's tests take turns.
+[Collection(WalkWorld.Collection)]
 public class FirstPersonWalkTests
 {
     private static Touch Finger(int id, TouchPhase phase, float x, float y = 500, float dx = 0, float dy = 0) =>

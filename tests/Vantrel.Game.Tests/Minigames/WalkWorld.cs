@@ -23,6 +23,8 @@ internal sealed class WalkWorld : IDisposable
 {
     public const int SceneIndex = 35;
 
+    public const string Collection = "walk";
+
     public WalkWorld(string platform = "windows", Action<WalkWorld>? build = null, int difficulty = 0)
     {
         Touch_Control_Manager.Reset();

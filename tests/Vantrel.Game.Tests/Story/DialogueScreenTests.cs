@@ -1,6 +1,7 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Inputs;
 using Vantrel.Engine.Rendering;
+using Vantrel.Engine.UI;
 using Vantrel.Game.Core;
 using Vantrel.Game.Story;
 
@@ -449,12 +450,14 @@ public sealed class DialogueScreenTests
         Assert.False(ui.question_box!.ActiveSelf);
         rig.Press(Key.Space); // finishes the question at once
         Assert.Equal("What now?", rig.Message.text);
-        Assert.Equal(colour, rig.Message.color);
+        // The question is typed in its own speaker's colour, not in the colour of the line before it.
+        Assert.NotEqual(colour, rig.Message.color);
+        Assert.Equal(DialogueRig.Colours[4 % 3].col, rig.Message.color);
         Assert.True(ui.question_box.ActiveSelf);
         Assert.False(ui.btn_next!.ActiveSelf);
         Assert.Equal(2, ui.cont);
         Assert.Equal("What now?", rig.Manager.textos_backlog[^1]);
-        Assert.Equal(Color.White, rig.Manager.color_backlog[^1]);
+        Assert.Equal(DialogueRig.Colours[4 % 3].col, rig.Manager.color_backlog[^1]);
 
         rig.Press(Key.Space); // nothing more until an answer is chosen
         Assert.Equal(2, ui.cont);
@@ -465,6 +468,60 @@ public sealed class DialogueScreenTests
         ui.q1.OnCall();
         Assert.Equal([2, 1], answers); // each answer runs its hook once
         Assert.Equal(3, rig.World.Log.Count(l => l == "calling question"));
+    }
+
+    /// <summary>A line, then the question, with an event system for keys; the answers are recorded.</summary>
+    private static (UI_Gameplay Ui, EventSystem Events, List<int> Answers) AskWithKeys(DialogueRig rig)
+    {
+        var answers = new List<int>();
+        var events = new SceneObject("EventSystem").AddComponent<EventSystem>();
+        var q = Question(rig, h => h.AddListener(() => answers.Add(1)), h => h.AddListener(() => answers.Add(2)));
+        var ui = rig.AddScreen(u => [new EventosNext
+        {
+            DialoguesEvents = [new EventHook().Add(u, static x => x.WriteMessage(2)), new EventHook().Add(u, q, static (x, d) => x.ActiveQuestion(d))],
+        }]);
+        rig.Step();
+        ui.CallEventsDialogues();
+        rig.RunUntilIdle();
+        return (ui, events, answers);
+    }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void A_key_held_from_before_the_question_never_chooses_an_answer(Key key)
+    {
+        using var rig = Rig();
+        var (ui, events, answers) = AskWithKeys(rig);
+
+        rig.Press(Key.Space); // the question
+        rig.Host.Input.Hold(key); // held through the rest of the typing and long past the guard
+        rig.Host.RunSeconds(2f);
+        Assert.True(ui.question_box!.ActiveSelf);
+        Assert.Empty(answers);
+        Assert.Null(events.currentSelectedGameObject); // no answer is offered to a held key
+
+        rig.Host.Input.Release(key);
+        rig.Host.RunSeconds(0.1f);
+        Assert.Empty(answers);
+        Assert.Equal(ui.q1!.SceneObject, events.currentSelectedGameObject);
+        rig.Press(key); // a fresh press chooses
+        Assert.Equal([1], answers);
+    }
+
+    [Fact]
+    public void An_answer_left_focused_by_the_last_question_does_not_take_the_press_that_shows_the_next()
+    {
+        using var rig = Rig();
+        var (ui, events, answers) = AskWithKeys(rig);
+        rig.Press(Key.Space); // the question starts typing
+        events.SetSelectedGameObject(ui.q2!.SceneObject); // as the last question's answer left it
+
+        // Mashing the key through the question: the press that finishes it comes as the box shows.
+        for (var i = 0; i < 6; i++)
+            rig.Press(Key.Enter);
+        Assert.True(ui.question_box!.ActiveSelf);
+        Assert.Empty(answers);
     }
 
     [Theory]

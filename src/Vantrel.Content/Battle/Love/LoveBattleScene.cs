@@ -74,7 +74,7 @@ public static class LoveBattleScene
             return;
         var love = Love(arena, out var body, out var phases, out var phaseTwo);
         InversionSign(arena.Canvas, phaseTwo);
-        var bad = TeaPartyBattleScene.BadEnding(arena.Canvas, LoveArt.BadEnding, LoveText.GaveUpLines, LoveFlags.GaveUpEnding);
+        var bad = arena.BadEnding(LoveArt.BadEnding, LoveText.GaveUpLines, LoveFlags.GaveUpEnding);
         arena.Close(body, phases, love, bad, (LoveFlags.BeatenEasy, LoveFlags.BeatenNormal, LoveFlags.BeatenHard),
             [LoveFlags.Achievement, SkinCatalogue.LilacFlag], ChapterFour.Epilogue);
     }
@@ -100,42 +100,25 @@ public static class LoveBattleScene
             r.sortingLayer = SortingLayers.Default;
         });
 
-        var heart = new SceneObject("Heart", root.Transform) { Layer = BattleLayers.Enemy };
-        heart.Transform.LocalPosition = new Vector3(HeartAt, 0);
-        heart.AddComponent<CircleCollider2D>(c => c.radius = 2.1f);
-        var hit = TeaPartyTemplates.Burst(new SceneObject("hit sparks"), new Color(1f, 0.9f, 0.95f, 0.9f), new Color(1f, 0.5f, 0.65f, 0.8f), 6, 2.5f, 0.3f);
-        var burst = TeaPartyTemplates.Burst(new SceneObject("farewell hearts", heart.Transform), new Color(1f, 0.45f, 0.6f), new Color(1f, 0.9f, 0.95f), 44, 3.2f, 0.14f);
-        body = heart.AddComponent<EnemyJoGio>(e =>
-        {
-            e.life_dif = LoveLife;
-            e.life = LoveLife[0];
-            e.damage = 10;
-            e.particles = hit;
-            e.particles_destroyed = burst;
-        });
+        body = BossArena.Body(root, HeartAt, 2.1f, LoveLife,
+            new BossArena.Burst("hit sparks", new Color(1f, 0.9f, 0.95f, 0.9f), new Color(1f, 0.5f, 0.65f, 0.8f), 6, 2.5f, 0.3f),
+            new BossArena.Burst("farewell hearts", new Color(1f, 0.45f, 0.6f), new Color(1f, 0.9f, 0.95f), 44, 3.2f, 0.14f));
 
-        var cues = (Action<HostessCues>)(c =>
-        {
-            c.banner = arena.Banner;
-            c.banner_text = arena.BannerText;
-            c.banner_lines = LoveText.Banners;
-            c.shake = arena.Shake;
-            c.flash = arena.Flash;
-        });
+        var cues = (Action<HostessCues>)(c => arena.Cues(c, LoveText.Banners));
 
-        var f1 = PhaseObject(root, 0, cues);
+        var f1 = arena.Phase(root, LoveTimeline.PhaseObjects[0], LoveText.Banners);
         var phase1 = PhaseOne(f1);
         var anim1 = f1.AddComponent<Animator>(a => a.controller = LoveTimeline.PhaseOne);
 
-        var f2 = PhaseObject(root, 1, cues);
+        var f2 = arena.Phase(root, LoveTimeline.PhaseObjects[1], LoveText.Banners);
         phaseTwo = PhaseTwo(f2);
         var anim2 = f2.AddComponent<Animator>(a => a.controller = LoveTimeline.PhaseTwo);
 
-        var f3 = PhaseObject(root, 2, cues);
+        var f3 = arena.Phase(root, LoveTimeline.PhaseObjects[2], LoveText.Banners);
         var phase3 = PhaseThree(f3);
         var anim3 = f3.AddComponent<Animator>(a => a.controller = LoveTimeline.PhaseThree);
 
-        var f4 = PhaseObject(root, 3, cues);
+        var f4 = arena.Phase(root, LoveTimeline.PhaseObjects[3], LoveText.Banners);
         var phase4 = PhaseFour(f4);
         var anim4 = f4.AddComponent<Animator>(a => a.controller = LoveTimeline.PhaseFour);
 
@@ -153,14 +136,6 @@ public static class LoveBattleScene
         });
         attacks = [anim1, anim2, anim3, anim4, phase1, phaseTwo, phase3, phase4, keeper];
         return timeline;
-    }
-
-    private static SceneObject PhaseObject(SceneObject root, int i, Action<HostessCues> cues)
-    {
-        var o = new SceneObject(LoveTimeline.PhaseObjects[i], root.Transform);
-        o.AddComponent<HostessCues>(cues);
-        o.SetActive(false);
-        return o;
     }
 
     public const int CirclePoints = 12;
@@ -193,9 +168,9 @@ public static class LoveBattleScene
         var chain = LoveTemplates.Chain(f1.Transform, BoxHalf * 2);
         Transform[] marks =
         [
-            TeaPartyBattleScene.Point("chain", f1.Transform, BoxCentre + new Vector2(0, 2.4f), 0), TeaPartyBattleScene.Point("chain", f1.Transform, BoxCentre, 0),
-            TeaPartyBattleScene.Point("chain", f1.Transform, BoxCentre + new Vector2(0, -2.4f), 0), TeaPartyBattleScene.Point("chain", f1.Transform, BoxCentre + new Vector2(-2.4f, 0), 90),
-            TeaPartyBattleScene.Point("chain", f1.Transform, BoxCentre + new Vector2(0.0f, 0), 90), TeaPartyBattleScene.Point("chain", f1.Transform, BoxCentre + new Vector2(2.4f, 0), 90),
+            BossArena.Point("chain", f1.Transform, BoxCentre + new Vector2(0, 2.4f), 0), BossArena.Point("chain", f1.Transform, BoxCentre, 0),
+            BossArena.Point("chain", f1.Transform, BoxCentre + new Vector2(0, -2.4f), 0), BossArena.Point("chain", f1.Transform, BoxCentre + new Vector2(-2.4f, 0), 90),
+            BossArena.Point("chain", f1.Transform, BoxCentre + new Vector2(0.0f, 0), 90), BossArena.Point("chain", f1.Transform, BoxCentre + new Vector2(2.4f, 0), 90),
         ];
         // Shown by the phase while it runs.
         circle.SetActive(false);
@@ -217,15 +192,15 @@ public static class LoveBattleScene
 
     private static LoveF2 PhaseTwo(SceneObject f2)
     {
-        var goal = TeaPartyBattleScene.Point("box goal", f2.Transform, PhaseTwoBox, 0);
+        var goal = BossArena.Point("box goal", f2.Transform, PhaseTwoBox, 0);
         Transform[] Wall(string name, Vector2 towards, float degrees)
         {
             var centre = PhaseTwoBox - Vector2.Normalize(towards) * 8f;
             var along = Vector2.Normalize(new Vector2(-towards.Y, towards.X));
-            return [.. Enumerable.Range(-3, 7).Select(k => TeaPartyBattleScene.Point(name, f2.Transform, centre + along * (1.5f * k), degrees))];
+            return [.. Enumerable.Range(-3, 7).Select(k => BossArena.Point(name, f2.Transform, centre + along * (1.5f * k), degrees))];
         }
         Transform[] Line(string name, float y) =>
-            [.. Enumerable.Range(0, LinePoints).Select(i => TeaPartyBattleScene.Point(name, f2.Transform, new Vector2(-LineGap * (LinePoints - 1) / 2 + LineGap * i, y), 0))];
+            [.. Enumerable.Range(0, LinePoints).Select(i => BossArena.Point(name, f2.Transform, new Vector2(-LineGap * (LinePoints - 1) / 2 + LineGap * i, y), 0))];
         var top = PhaseTwoBox.Y + BoxHalf + 1f;
         var bottom = PhaseTwoBox.Y - BoxHalf - 1f;
         var effect = new Material { Name = "reversed", Color = new Color(0.55f, 0.75f, 1f), Shader = "unlit" };
@@ -286,13 +261,13 @@ public static class LoveBattleScene
 
     private static LoveF3 PhaseThree(SceneObject f3)
     {
-        var goal = TeaPartyBattleScene.Point("box goal", f3.Transform, PhaseThreeBox, 0);
+        var goal = BossArena.Point("box goal", f3.Transform, PhaseThreeBox, 0);
         var small = Ring("ring", f3.Transform, 8, 1.6f);
         var wide = Ring("wide ring", f3.Transform, 12, 2.6f);
         Transform[] marks = [.. new Vector2[] { new(0, 0), new(-2.2f, 1.8f), new(2.2f, 1.8f), new(-2.2f, -1.8f), new(2.2f, -1.8f) }
-            .Select(v => TeaPartyBattleScene.Point("ring mark", f3.Transform, PhaseThreeBox + v, 0))];
+            .Select(v => BossArena.Point("ring mark", f3.Transform, PhaseThreeBox + v, 0))];
         float[] angles = [165, 172, 180, 188, 195];
-        Transform[] flowers = [.. angles.Select((a, i) => TeaPartyBattleScene.Point("flower", f3.Transform, new Vector2(-3.4f + 1.7f * i, 1.2f), a))];
+        Transform[] flowers = [.. angles.Select((a, i) => BossArena.Point("flower", f3.Transform, new Vector2(-3.4f + 1.7f * i, 1.2f), a))];
         var phase = f3.AddComponent<LoveF3>(p =>
         {
             p.goal_init = goal;
@@ -316,14 +291,14 @@ public static class LoveBattleScene
 
     private static LoveF4 PhaseFour(SceneObject f4)
     {
-        var goal = TeaPartyBattleScene.Point("box goal", f4.Transform, PhaseFourBox, 0);
+        var goal = BossArena.Point("box goal", f4.Transform, PhaseFourBox, 0);
         float[] rose = [160, 172, 184, 196, 208];
         float[] pale = [152, 164, 176, 188, 200];
         return f4.AddComponent<LoveF4>(p =>
         {
             p.goal_init = goal;
-            p.face_love = [.. rose.Select(a => TeaPartyBattleScene.Point("rose face", f4.Transform, new Vector2(-1.1f, 3.9f), a))];
-            p.face_blanca = [.. pale.Select(a => TeaPartyBattleScene.Point("pale face", f4.Transform, new Vector2(1.1f, 3.9f), a))];
+            p.face_love = [.. rose.Select(a => BossArena.Point("rose face", f4.Transform, new Vector2(-1.1f, 3.9f), a))];
+            p.face_blanca = [.. pale.Select(a => BossArena.Point("pale face", f4.Transform, new Vector2(1.1f, 3.9f), a))];
             p.proyectile = LoveTemplates.FaceHeart;
         });
     }

@@ -77,10 +77,13 @@ public static class TeaPartyBattleScene
             r.sortingOrder = 5;
         });
 
-        var hostess = Hostess(arena.Box, arena.Flash, arena.Shake, arena.BannerText, arena.Banner, arena.Life, out var body, out var phases);
+        var hostess = Hostess(arena, out var body, out var phases);
         arena.Close(body, phases, hostess, BadEnding(arena.Canvas),
-            (TeaPartyFlags.BeatenEasy, TeaPartyFlags.BeatenNormal, TeaPartyFlags.BeatenHard), [SkinCatalogue.TealFlag], EpilogueScene);
+            (TeaPartyFlags.BeatenEasy, TeaPartyFlags.BeatenNormal, TeaPartyFlags.BeatenHard), [SkinCatalogue.TealFlag, SaidNoAndWon], EpilogueScene);
     }
+
+    /// <summary>Said no and won the tea party: the chapter's achievement flag, earned by the win.</summary>
+    public const int SaidNoAndWon = 37;
 
     internal const int UsefulFunctionsMenu = Vantrel.Game.Menus.UsefulFunctions.MainMenuScene;
 
@@ -178,9 +181,11 @@ public static class TeaPartyBattleScene
     }
 
     /// <summary>The Hostess, her body (the target), her timeline and her four phases with their points.</summary>
-    private static Animator Hostess(Box_Gameplay box, SceneObject flash, Animator shake, Text bannerText, Animator banner, Slider life,
-        out EnemyJoGio body, out Behaviour[] attacks)
+    private static Animator Hostess(BossArena arena, out EnemyJoGio body, out Behaviour[] attacks)
     {
+        var box = arena.Box;
+        var flash = arena.Flash;
+        var life = arena.Life;
         var root = new SceneObject("Hostess");
         var picture = new SceneObject("Picture", root.Transform);
         var pictureRenderer = picture.AddComponent<SpriteRenderer>(r =>
@@ -190,30 +195,13 @@ public static class TeaPartyBattleScene
         });
         picture.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
 
-        var heart = new SceneObject("Heart", root.Transform) { Layer = BattleLayers.Enemy };
-        heart.Transform.LocalPosition = new Vector3(0, 4.6f, 0);
-        heart.AddComponent<CircleCollider2D>(c => c.radius = 2.1f);
-        var hit = TeaPartyTemplates.Burst(new SceneObject("hit steam"), new Color(1f, 0.95f, 0.95f, 0.9f), new Color(0.95f, 0.6f, 0.7f, 0.8f), 6, 2.5f, 0.3f);
-        var burst = TeaPartyTemplates.Burst(new SceneObject("farewell petals", heart.Transform), new Color(0.95f, 0.5f, 0.6f), new Color(1f, 0.9f, 0.7f), 40, 3f, 0.12f);
-        body = heart.AddComponent<EnemyJoGio>(e =>
-        {
-            e.life_dif = HostessLife;
-            e.life = HostessLife[0];
-            e.damage = 10;
-            e.particles = hit;
-            e.particles_destroyed = burst;
-        });
+        body = BossArena.Body(root, new Vector2(0, 4.6f), 2.1f, HostessLife,
+            new BossArena.Burst("hit steam", new Color(1f, 0.95f, 0.95f, 0.9f), new Color(0.95f, 0.6f, 0.7f, 0.8f), 6, 2.5f, 0.3f),
+            new BossArena.Burst("farewell petals", new Color(0.95f, 0.5f, 0.6f), new Color(1f, 0.9f, 0.7f), 40, 3f, 0.12f));
 
-        var cues = (Action<HostessCues>)(c =>
-        {
-            c.banner = banner;
-            c.banner_text = bannerText;
-            c.banner_lines = TeaPartyText.Banners;
-            c.shake = shake;
-            c.flash = flash;
-        });
+        var cues = (Action<HostessCues>)(c => arena.Cues(c, TeaPartyText.Banners));
 
-        var f1 = PhaseObject(root, 0, cues);
+        var f1 = arena.Phase(root, TeaPartyTimeline.PhaseObjects[0], TeaPartyText.Banners);
         var teaRig = new SceneObject("TeaRig", f1.Transform);
         Transform[] tea = [.. Enumerable.Range(0, 6).Select(i => Point("tea", teaRig.Transform, new(-3.75f + 1.5f * i, -0.3f), 180))];
         Transform[] coffee =
@@ -230,7 +218,7 @@ public static class TeaPartyBattleScene
         });
         var anim1 = f1.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.PhaseOne);
 
-        var f2 = PhaseObject(root, 1, cues);
+        var f2 = arena.Phase(root, TeaPartyTimeline.PhaseObjects[1], TeaPartyText.Banners);
         Transform[] fan = [.. new[] { 140f, 160f, 180f, 200f, 220f }.Select(a => Point("pill fan", f2.Transform, new(0, 0.1f), a))];
         Transform[] corners =
         [
@@ -248,7 +236,7 @@ public static class TeaPartyBattleScene
         });
         var anim2 = f2.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.PhaseTwo);
 
-        var f3 = PhaseObject(root, 2, cues);
+        var f3 = arena.Phase(root, TeaPartyTimeline.PhaseObjects[2], TeaPartyText.Banners);
         Transform[] flaskPoints = [.. from y in new[] { -2.3f, -4.9f, -7.5f } from x in new[] { -2.6f, 0f, 2.6f } select Point("flask", f3.Transform, new(x, y), 0)];
         var phase3 = f3.AddComponent<Coffe_Fase3>(p =>
         {
@@ -260,7 +248,7 @@ public static class TeaPartyBattleScene
         rings.onAction.Add(phase3, static p => p.CallCircleWave());
         var anim3 = f3.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.PhaseThree);
 
-        var f4 = PhaseObject(root, 3, cues);
+        var f4 = arena.Phase(root, TeaPartyTimeline.PhaseObjects[3], TeaPartyText.Banners);
         Transform[] boxTargets = [.. new Vector2[] { new(-5, -4.9f), new(5, -4.9f), new(0, -4.3f), new(-3, -5.6f), new(3, -5.6f), new(0, -5.4f) }.Select(v => Point("box target", f4.Transform, v, 0))];
         Transform[] knives =
         [
@@ -294,31 +282,23 @@ public static class TeaPartyBattleScene
         return timeline;
     }
 
-    private static SceneObject PhaseObject(SceneObject root, int i, Action<HostessCues> cues)
-    {
-        var o = new SceneObject(TeaPartyTimeline.PhaseObjects[i], root.Transform);
-        o.AddComponent<HostessCues>(cues);
-        o.SetActive(false);
-        return o;
-    }
-
     /// <summary>A firing point at <paramref name="at"/> (world units, the Hostess stands at the origin) aiming <paramref name="degrees"/> from straight up, counter-clockwise.</summary>
-    internal static Transform Point(string name, Transform parent, Vector2 at, float degrees)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.Position = new Vector3(at, 0);
-        o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
-        return o.Transform;
-    }
+    internal static Transform Point(string name, Transform parent, Vector2 at, float degrees) => BossArena.Point(name, parent, at, degrees);
 
-    internal static SceneObject PausePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions)
+    /// <summary>The pause panel; <paramref name="plain"/> draws it smaller with a plain title instead of the ribbon.</summary>
+    internal static SceneObject PausePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions, bool plain = false)
     {
-        var size = new Vector2(900, 600);
+        var size = plain ? new Vector2(780, 520) : new Vector2(900, 600);
         var panel = Place("pause", canvas, new Vector2(960, 540), size);
         panel.AddComponent<Image>(i => i.sprite = TeaArt.Panel);
-        RibbonTitle("pause title", panel.Transform, size, TextIndex.PauseTitle, 34);
-        var resume = TeaPartyInterface.Button("resume", panel.Transform, new Vector2(450, 350), new Vector2(460, 100), TextIndex.PauseResume);
-        var menu = TeaPartyInterface.Button("main menu", panel.Transform, new Vector2(450, 220), new Vector2(460, 100), TextIndex.PauseMainMenu, 34);
+        if (plain)
+            Label("pause title", panel.Transform, new Vector2(390, 440), new Vector2(500, 70), 44, Cream, TextIndex.PauseTitle);
+        else
+            RibbonTitle("pause title", panel.Transform, size, TextIndex.PauseTitle, 34);
+        var middle = size.X / 2;
+        var button = plain ? new Vector2(440, 94) : new Vector2(460, 100);
+        var resume = TeaPartyInterface.Button("resume", panel.Transform, new Vector2(middle, plain ? 280 : 350), button, TextIndex.PauseResume);
+        var menu = TeaPartyInterface.Button("main menu", panel.Transform, new Vector2(middle, plain ? 160 : 220), button, TextIndex.PauseMainMenu, plain ? 32 : 34);
         resume.onClick.Add(panel, static p => ResumeFrom(p));
         menu.onClick.Add(actions, static a =>
         {
@@ -336,19 +316,33 @@ public static class TeaPartyBattleScene
         panel.SetActive(false);
     }
 
-    internal static SceneObject LosePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions, TeaPartyEnding ending)
+    /// <summary>The lose panel; <paramref name="plain"/> draws it smaller with the message as its title and no note that easy stays on.</summary>
+    internal static SceneObject LosePanel(Transform canvas, Vantrel.Game.Menus.UsefulFunctions actions, TeaPartyEnding ending, bool plain = false)
     {
-        var size = new Vector2(960, 700);
-        var panel = Place("lose", canvas, new Vector2(960, 520), size);
+        var size = plain ? new Vector2(900, 640) : new Vector2(960, 700);
+        var panel = Place("lose", canvas, new Vector2(960, plain ? 500 : 520), size);
         panel.AddComponent<Image>(i => i.sprite = TeaArt.Panel);
-        RibbonTitle("lose title", panel.Transform, size, TextIndex.BattleLostTitle, 34);
-        Label("lose message", panel.Transform, new Vector2(480, 548), new Vector2(800, 70), 44, Ink, TeaPartyText.Lost);
-        var again = TeaPartyInterface.Button("try again", panel.Transform, new Vector2(480, 450), new Vector2(560, 100), TeaPartyText.TryAgain);
-        var easy = TeaPartyInterface.Button("try again on easy", panel.Transform, new Vector2(480, 340), new Vector2(560, 100), TeaPartyText.TryAgainEasy, 34);
-        var giveUp = TeaPartyInterface.Button("give up", panel.Transform, new Vector2(480, 230), new Vector2(560, 100), TeaPartyText.GiveUp);
-        // Said before it is chosen: Easy is a setting, not one easier try.
-        var note = Label("easy stays on", panel.Transform, new Vector2(480, 148), new Vector2(760, 48), 24, Ink with { A = 0.8f }, TextIndex.EasyStaysOn);
-        note.wrap = true;
+        var middle = size.X / 2;
+        if (plain)
+        {
+            Label("lose title", panel.Transform, new Vector2(middle, 490), new Vector2(760, 90), 48, Ink, TeaPartyText.Lost);
+        }
+        else
+        {
+            RibbonTitle("lose title", panel.Transform, size, TextIndex.BattleLostTitle, 34);
+            Label("lose message", panel.Transform, new Vector2(middle, 548), new Vector2(800, 70), 44, Ink, TeaPartyText.Lost);
+        }
+        var button = plain ? new Vector2(520, 100) : new Vector2(560, 100);
+        var top = plain ? 380 : 450;
+        var again = TeaPartyInterface.Button("try again", panel.Transform, new Vector2(middle, top), button, TeaPartyText.TryAgain);
+        var easy = TeaPartyInterface.Button("try again on easy", panel.Transform, new Vector2(middle, top - (plain ? 115 : 110)), button, TeaPartyText.TryAgainEasy, 34);
+        var giveUp = TeaPartyInterface.Button("give up", panel.Transform, new Vector2(middle, top - (plain ? 230 : 220)), button, TeaPartyText.GiveUp);
+        if (!plain)
+        {
+            // Said before it is chosen: Easy is a setting, not one easier try.
+            var note = Label("easy stays on", panel.Transform, new Vector2(middle, 148), new Vector2(760, 48), 24, Ink with { A = 0.8f }, TextIndex.EasyStaysOn);
+            note.wrap = true;
+        }
         again.onClick.Add(actions, static a => a.ReloadScene());
         easy.onClick.Add(actions, static a => a.ReloadSceneWithEasyMode());
         giveUp.onClick.Add(ending, static e => e.GiveUp());

@@ -32,21 +32,10 @@ public static class CriticsBattleScene
 
     public static void Build(World world)
     {
-        var arena = TowerArena.Build(world, new TowerArena.Settings
-        {
-            Background = TowerArt.Gallery,
-            Music = MusicCatalogue.Critics,
-            WinText = TowerText.CriticsWon,
-            BossNames = [TowerText.DazazaName, TowerText.RoviziName],
-            BadEndingBackground = TowerArt.BadEndingGallery,
-            GaveUpLines = TowerText.CriticsGaveUp,
-            GaveUpEnding = TowerFlags.CriticsGaveUpEnding,
-            EpilogueScene = ChapterSix.Epilogue,
-            BeatenFlags = (TowerFlags.CriticsBeatenEasy, TowerFlags.CriticsBeatenNormal, TowerFlags.CriticsBeatenHard),
-            WinFlag = TowerFlags.CriticsDefeated,
-        });
+        var arena = BossArena.Build(world, TowerArena.Settings(TowerArt.Gallery, MusicCatalogue.Critics, TowerText.CriticsWon, [TowerText.DazazaName, TowerText.RoviziName]));
         if (arena is null)
             return;
+        var bad = arena.BadEnding(TowerArt.BadEndingGallery, TowerText.CriticsGaveUp, TowerFlags.CriticsGaveUpEnding);
 
         // A narrower box than the Nun's: the critics' crossfire is meant to corner her.
         arena.Box.Transform.LocalScale = new Vector3(BoxScale, BoxScale, 1f);
@@ -57,10 +46,11 @@ public static class CriticsBattleScene
         root.AddComponent<DazazaRoviziController>(c => c.friends = [dazaza.Phase, rovizi.Phase]);
         var timeline = root.AddComponent<Animator>(a => a.controller = TowerTimeline.Critics);
         root.AddComponent<HostessCues>(c => arena.Cues(c, TowerText.CriticsBanners));
-        arena.Won(both.onAction);
+        var ending = arena.Close(both.onAction, bad, (TowerFlags.CriticsBeatenEasy, TowerFlags.CriticsBeatenNormal, TowerFlags.CriticsBeatenHard),
+            [TowerFlags.CriticsDefeated], ChapterSix.Epilogue);
 
-        arena.Ending.boss_anim = timeline;
-        arena.Ending.attacks = [timeline, dazaza.Phase, dazaza.Anim, dazaza.Timeline, rovizi.Phase, rovizi.Anim, rovizi.Timeline];
+        ending.boss_anim = timeline;
+        ending.attacks = [timeline, dazaza.Phase, dazaza.Anim, dazaza.Timeline, rovizi.Phase, rovizi.Anim, rovizi.Timeline];
         // A lost fight: neither critic takes another flower.
         arena.Fear.perdiste_evento.Add(dazaza.Body, static b => b.vivo = false);
         arena.Fear.perdiste_evento.Add(rovizi.Body, static b => b.vivo = false);
@@ -72,7 +62,7 @@ public static class CriticsBattleScene
     /// One critic on the side <paramref name="side"/> (-1 left, 1 right), facing the box: the picture, the
     /// body, the phase object with its points (mirrored for the right-hand twin) and its attack loop.
     /// </summary>
-    private static TwinParts Twin(TowerArena arena, SceneObject root, int i, float side, Sprite picture, SceneObject bullet, AnimatorController attacks, HeartFlaskBroken both)
+    private static TwinParts Twin(BossArena arena, SceneObject root, int i, float side, Sprite picture, SceneObject bullet, AnimatorController attacks, HeartFlaskBroken both)
     {
         var name = TowerTimeline.Twins[i];
         var twin = new SceneObject(name, root.Transform);
@@ -83,7 +73,7 @@ public static class CriticsBattleScene
             r.sprite = picture;
             r.sortingLayer = SortingLayers.Default;
         });
-        var body = TowerArena.Body(twin, new Vector2(0, 3.3f), 1.25f, TwinLife, i == 0 ? new Color(0.95f, 0.8f, 0.4f) : new Color(0.6f, 0.9f, 0.6f));
+        var body = BossArena.Body(twin, new Vector2(0, 3.3f), 1.25f, TwinLife, i == 0 ? new Color(0.95f, 0.8f, 0.4f) : new Color(0.6f, 0.9f, 0.6f));
 
         var fase = new SceneObject(TowerTimeline.TwinPhase, twin.Transform);
         fase.AddComponent<HostessCues>(c => arena.Cues(c, TowerText.CriticsBanners));
@@ -92,14 +82,14 @@ public static class CriticsBattleScene
         // instead of leaving a quiet spot in its middle.
         var rig = new SceneObject(TowerTimeline.TwinRig, fase.Transform);
         rig.Transform.Position = new Vector3(side * TwinX - side * 1.2f, -4.3f, 0);
-        Transform P(string n, float x, float y, float degrees) => TowerArena.Point(n, rig.Transform, new Vector2(side * TwinX - side * x, y), -side * degrees);
+        Transform P(string n, float x, float y, float degrees) => BossArena.Point(n, rig.Transform, new Vector2(side * TwinX - side * x, y), -side * degrees);
         var ink = TeaPartyTemplates.Burst(new SceneObject("ink", fase.Transform), i == 0 ? new Color(0.3f, 0.22f, 0.4f) : new Color(0.8f, 0.3f, 0.4f), Color.White, 8, 2f, 0.2f);
         var phase = fase.AddComponent<DazazaRovizi_Fase1>(p =>
         {
             p.pivot = P("hand high", 1.5f, -3.1f, -115);
             p.pivot2 = P("hand low", 1.5f, -5.7f, -70);
             p.head_flower = [P("hat flower", 0.4f, -2.6f, -108), P("hat flower", 0f, -2.4f, -118), P("hat flower", -0.4f, -2.6f, -128)];
-            p.legs = [TowerArena.Point("foot", fase.Transform, new Vector2(side * TwinX - side * 0.7f, -7.9f), side * 62), TowerArena.Point("foot", fase.Transform, new Vector2(side * TwinX - side * 0.3f, -7.9f), side * 48)];
+            p.legs = [BossArena.Point("foot", fase.Transform, new Vector2(side * TwinX - side * 0.7f, -7.9f), side * 62), BossArena.Point("foot", fase.Transform, new Vector2(side * TwinX - side * 0.3f, -7.9f), side * 48)];
             p.bullet = bullet;
             p.particles = ink;
             p.dir_shoot_head = new Vector2(-side * 0.25f, -0.15f);

@@ -30,21 +30,10 @@ public static class NunBattleScene
 
     public static void Build(World world)
     {
-        var arena = TowerArena.Build(world, new TowerArena.Settings
-        {
-            Background = TowerArt.Belfry,
-            Music = MusicCatalogue.Tower,
-            WinText = TowerText.NunWon,
-            BossNames = [TowerText.NunName],
-            BadEndingBackground = TowerArt.BadEndingTower,
-            GaveUpLines = TowerText.NunGaveUp,
-            GaveUpEnding = TowerFlags.NunGaveUpEnding,
-            EpilogueScene = ChapterSeven.Epilogue,
-            BeatenFlags = (TowerFlags.NunBeatenEasy, TowerFlags.NunBeatenNormal, TowerFlags.NunBeatenHard),
-            WinFlag = TowerFlags.NunDefeated,
-        });
+        var arena = BossArena.Build(world, TowerArena.Settings(TowerArt.Belfry, MusicCatalogue.Tower, TowerText.NunWon, [TowerText.NunName]));
         if (arena is null)
             return;
+        var bad = arena.BadEnding(TowerArt.BadEndingTower, TowerText.NunGaveUp, TowerFlags.NunGaveUpEnding);
 
         var root = new SceneObject("Nun");
         root.Transform.Position = new Vector3(0, 0.1f, 0);
@@ -53,9 +42,9 @@ public static class NunBattleScene
             r.sprite = TowerArt.Nun;
             r.sortingLayer = SortingLayers.Default;
         });
-        var body = TowerArena.Body(root, new Vector2(0, 3.4f), 1.7f, NunLife, new Color(0.75f, 0.65f, 1f));
+        var body = BossArena.Body(root, new Vector2(0, 3.4f), 1.7f, NunLife, new Color(0.75f, 0.65f, 1f));
 
-        var f2 = PhaseObject(arena, root, 0);
+        var f2 = arena.Phase(root, TowerTimeline.NunPhases[0], TowerText.NunBanners);
         var wand = new SceneObject("Wand", f2.Transform);
         wand.Transform.LocalPosition = new Vector3(-2.6f, 1.2f, 0);
         var phase2 = f2.AddComponent<Nun_Fase2>(p =>
@@ -66,8 +55,8 @@ public static class NunBattleScene
         });
         var anim2 = f2.AddComponent<Animator>(a => a.controller = TowerTimeline.WandLoop);
 
-        var f3 = PhaseObject(arena, root, 1);
-        Transform[] Row(float x) => [.. Enumerable.Range(0, RowPoints).Select(i => TowerArena.Point("row", f3.Transform, new Vector2(x, -8.6f + i * 0.95f), 0))];
+        var f3 = arena.Phase(root, TowerTimeline.NunPhases[1], TowerText.NunBanners);
+        Transform[] Row(float x) => [.. Enumerable.Range(0, RowPoints).Select(i => BossArena.Point("row", f3.Transform, new Vector2(x, -8.6f + i * 0.95f), 0))];
         var phase3 = f3.AddComponent<Nun_Fase3>(p =>
         {
             p.shoot_init = Row(RowX);
@@ -76,9 +65,9 @@ public static class NunBattleScene
         });
         var anim3 = f3.AddComponent<Animator>(a => a.controller = TowerTimeline.RowsLoop);
 
-        var f4 = PhaseObject(arena, root, 2);
+        var f4 = arena.Phase(root, TowerTimeline.NunPhases[2], TowerText.NunBanners);
         f4.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
-        LinePattern Line(params Vector2[] at) => new LinePattern { points = [.. at.Select(a => TowerArena.Point("cross", f4.Transform, a, 0))] };
+        LinePattern Line(params Vector2[] at) => new LinePattern { points = [.. at.Select(a => BossArena.Point("cross", f4.Transform, a, 0))] };
         var phase4 = f4.AddComponent<Nun_Fase4_Spiral>(p =>
         {
             p.proyectile_normal = TowerTemplates.Spiral;
@@ -99,17 +88,8 @@ public static class NunBattleScene
             t.lifebar = life;
             t.phase_at = PhaseAt;
         });
-        arena.Won(body.onDie);
-        arena.Ending.body = body;
-        arena.Ending.boss_anim = timeline;
-        arena.Ending.attacks = [anim2, anim3, anim4, phase2, phase3, phase4, keeper];
+        arena.Close(body, [anim2, anim3, anim4, phase2, phase3, phase4, keeper], timeline, bad,
+            (TowerFlags.NunBeatenEasy, TowerFlags.NunBeatenNormal, TowerFlags.NunBeatenHard), [TowerFlags.NunDefeated], ChapterSeven.Epilogue);
     }
 
-    private static SceneObject PhaseObject(TowerArena arena, SceneObject root, int i)
-    {
-        var o = new SceneObject(TowerTimeline.NunPhases[i], root.Transform);
-        o.AddComponent<HostessCues>(c => arena.Cues(c, TowerText.NunBanners));
-        o.SetActive(false);
-        return o;
-    }
 }

@@ -17,6 +17,9 @@ public static class ChapterOne
     /// <summary>The tea-party battle, where the last question's "no" leads (its build index; the battle fills it).</summary>
     public const int TeaPartyBattle = 20;
 
+    /// <summary>Where the chapter's good end leads: chapter 2's first scene, the hedge maze's garden gate.</summary>
+    public const int NextChapter = Chapter2.ChapterTwo.GardenGate;
+
     /// <summary>Line of D1 with the chapter's title.</summary>
     public const int TitleText = 90;
 
@@ -34,6 +37,14 @@ public static class ChapterOne
 
     /// <summary>The battle's "give up" ending (lines 275-280); a counted ending, set by the battle.</summary>
     public const int EndingGaveUp = 5;
+
+    /// <summary>Achievement flags: waking in Vantrel, and keeping the invitation (the main menu reports them again).</summary>
+    public const int WokeInVantrel = 8;
+
+    public const int KeptItSafe = 21;
+
+    /// <summary>The bad ending's title line, shown on its card.</summary>
+    public const int OneMoreCupTitle = 298;
 
     /// <summary>A flag that is set at every start before any scene runs: the activator of a scene's default group.</summary>
     public const int AlwaysSet = FlagIndex.LanguageSettled;

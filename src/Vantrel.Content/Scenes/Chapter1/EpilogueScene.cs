@@ -1,6 +1,7 @@
 using Vantrel.Content.Audio;
 using Vantrel.Content.Scenes.Story;
 using Vantrel.Engine;
+using Vantrel.Game.Core;
 using Vantrel.Game.Story;
 using static Vantrel.Content.Scenes.Chapter1.ChapterOne;
 
@@ -27,10 +28,11 @@ public static class EpilogueScene
             .. s.Script(260, 266),
             s.ScriptLine(invitationLine),
             .. s.Script(269, 270),
-            // The chapter is done: the next one when it exists, the menu until then.
-            s.Leave(StoryRoute.MainMenu, before: h => h
+            // The chapter is done, and with it the extras open (the practice arena, the skins): "Chapter
+            // complete", then on into chapter 2, the hedge maze's garden gate.
+            s.ChapterComplete(ChapterDone, NextChapter, before: h => h
                 .Add(s.Actions, static a => a.StopPlayTime())
-                .Add(s.Actions, ChapterDone, static (a, f) => a.SetEventTrue(f))),
+                .Add(s.Actions, FlagIndex.ExtrasUnlocked, static (a, f) => a.SetEventTrue(f))),
         ];
 
         s.Groups(

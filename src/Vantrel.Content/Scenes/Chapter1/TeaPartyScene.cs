@@ -9,7 +9,7 @@ namespace Vantrel.Content.Scenes.Chapter1;
 /// <summary>
 /// Scene 12, chapter 1: the Hostess's tea party. The opening follows question 1 (kept or lost invitation);
 /// question 2 (sip or only hold the cup) colours what follows; question 3 decides: one more cup is the bad
-/// ending "One More Cup", saying no starts the tea-party battle.
+/// ending "One More Cup" (its title on the ending card), saying no starts the tea-party battle.
 /// </summary>
 public static class TeaPartyScene
 {
@@ -55,7 +55,7 @@ public static class TeaPartyScene
             ("hold_lost", AlwaysSet, [.. Hold(), s.Ask(Stay(NoLost))]),
             ("no_kept", AlwaysSet, No(252)),
             ("no_lost", AlwaysSet, No(253)),
-            ("one_more_cup", AlwaysSet, [.. s.Script(290, 298), s.Leave(StoryRoute.MainMenu, saveFlag: EndingOneMoreCup)]),
+            ("one_more_cup", AlwaysSet, [.. s.Script(290, OneMoreCupTitle - 1), s.Ending(EndingOneMoreCup, OneMoreCupTitle, StoryRoute.MainMenu)]),
             ("open_lost", AlwaysSet, Open(212, 213, Cup(SipLost, HoldLost))),
             ("open_kept", KeptInvitation, Open(210, 211, Cup(SipKept, HoldKept))));
     }

@@ -18,6 +18,8 @@ public static class WalkScene
             return;
 
         s.OnLine(100, h => h.Add(s.Actions, static a => a.SaveGame()));
+        // Line 128 follows only the answer that keeps the invitation: the achievement for keeping it.
+        s.OnLine(128, h => h.Add(s.Actions, KeptItSafe, static (a, f) => a.EarnAchievementFlag(f)));
         // The teacup waltz drifts down the lane from line 111 on.
         s.OnLine(111, h => h.Add(s.Actions, MusicCatalogue.Menu, static (a, m) => a.PlayBCSound(m)));
         var q1 = s.Question("question_invitation", 125,

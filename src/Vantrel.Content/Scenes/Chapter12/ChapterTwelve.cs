@@ -39,13 +39,13 @@ public static class ChapterTwelve
     public const int EndingGentlest = 138;
 
     /// <summary>D2: the chapter's name on the chapter select.</summary>
-    public const int ChapterName = 5950;
+    public const int ChapterName = 5972;
 
-    /// <summary>D2: the themes of the four rounds.</summary>
-    public const int ThemeGoodbye = 5952;
+    /// <summary>D3: the themes of the four rounds (written with the chapter's lines).</summary>
+    public const int ThemeGoodbye = 990;
 
-    /// <summary>D2: the chapter select's episode names (the street at dusk, the fitting, the sleeping glass).</summary>
-    public const int EpisodeNames = 5956;
+    /// <summary>D2: the chapter select's episode names (the street at dusk, the sleeping glass).</summary>
+    public const int EpisodeNames = 5973;
 
     public const int AlwaysSet = Chapter1.ChapterOne.AlwaysSet;
 }

@@ -27,7 +27,7 @@ public static class FittingRoomScene
 
         s.Groups(
             ("fitting_room", AlwaysSet, [.. s.Script(840, 852), s.Ask(offer)]),
-            ("the_understudy", AlwaysSet, [.. s.Script(865, 872), s.Leave(StoryRoute.MainMenu, saveFlag: EndingUnderstudy)]),
+            ("the_understudy", AlwaysSet, [.. s.Script(865, 871), s.Ending(EndingUnderstudy, 872, StoryRoute.MainMenu)]),
             ("dress_herself", AlwaysSet, [.. s.Script(856, 859), s.Leave(SecondFitting)]));
         s.Ui.index_event_group = 0;
     }

@@ -1,6 +1,7 @@
 using Vantrel.Content.Scenes.Chapter3;
 using Vantrel.Engine;
 using Vantrel.Game.Costumes;
+using Vantrel.Game.Story;
 using static Vantrel.Content.Scenes.Chapter12.ChapterTwelve;
 
 namespace Vantrel.Content.Scenes.Chapter12;
@@ -28,6 +29,6 @@ public static class SecondFittingScene
 
     public static void Build(World world) =>
         DressUpScene.Make(new DressUpSetup(
-            [.. Rounds.Select(r => new CostumePreset { index_theme = r.Theme, clothes = [.. r.Clothes] })],
+            [.. Rounds.Select(r => new CostumePreset { index_theme = r.Theme, theme_table = EpisodeText.E3, clothes = [.. r.Clothes] })],
             "wardrobe_night", SleepingGlass, FittingFinished));
 }

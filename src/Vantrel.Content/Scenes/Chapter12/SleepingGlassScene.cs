@@ -26,12 +26,9 @@ public static class SleepingGlassScene
 
         s.Groups(
             ("sleeping_glass", AlwaysSet, [.. s.Script(880, 889), s.Ask(sit)]),
-            ("the_gentlest", AlwaysSet, [.. s.Script(900, 909), s.Leave(StoryRoute.MainMenu, saveFlag: EndingGentlest)]),
+            ("the_gentlest", AlwaysSet, [.. s.Script(900, 908), s.Ending(EndingGentlest, 909, StoryRoute.MainMenu)]),
             ("goodnight", AlwaysSet,
-            [
-                .. s.Script(920, 929),
-                s.Leave(NextChapter, before: h => h.Add(s.Actions, ChapterDone, static (a, f) => a.SetEventTrue(f))),
-            ]));
+[.. s.Script(920, 929), s.ChapterComplete(ChapterDone, NextChapter)]));
         s.Ui.index_event_group = 0;
     }
 }

@@ -22,9 +22,9 @@ public static class ChapterThree
 
     /// <summary>
     /// The done flag of the chapter before this one: the chapter select opens this chapter once it is set.
-    /// It is the hedge maze's (chapter 2) done flag; until that chapter is in the build, chapter 1's stands in.
+    /// It is the hedge maze's (chapter 2) done flag.
     /// </summary>
-    public const int PreviousChapterDone = ChapterOne.ChapterDone;
+    public const int PreviousChapterDone = Chapter2.ChapterTwo.ChapterDone;
 
     /// <summary>Line of D1 with the chapter's title.</summary>
     public const int TitleText = 660;

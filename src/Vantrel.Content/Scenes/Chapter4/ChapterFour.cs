@@ -16,10 +16,7 @@ public static class ChapterFour
     /// <summary>The Love battle (its build index; the battle fills it).</summary>
     public const int LoveBattle = 21;
 
-    /// <summary>
-    /// The flag that opens the chapter on the chapter select: chapter 3's "done" flag once that chapter is in
-    /// the build. Until then the end of chapter 1 opens it, so the chapter can be played.
-    /// </summary>
+    /// <summary>The flag that opens the chapter on the chapter select: chapter 3's "done" flag.</summary>
     public const int OpensAfter = Chapter3.ChapterThree.ChapterDone;
 
     /// <summary>Line of D1 with the chapter's title.</summary>

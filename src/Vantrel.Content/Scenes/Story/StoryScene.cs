@@ -1,3 +1,4 @@
+using Vantrel.Content.Menus;
 using Vantrel.Content.Presentation;
 using Vantrel.Content.Templates;
 using Vantrel.Engine;
@@ -29,6 +30,8 @@ public sealed class StoryScene
     private StoryScene(World world, EpisodeText table, int titleIndex, int music)
     {
         World = world;
+        Table = table;
+        TitleIndex = titleIndex;
         Presentation = ScenePresentation.Add();
         new SceneObject("ContinuePoint").AddComponent<ContinuePoint>();
         new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = music);
@@ -56,6 +59,11 @@ public sealed class StoryScene
     }
 
     public World World { get; }
+
+    /// <summary>The scene's text table and the line of it with the chapter's title.</summary>
+    public EpisodeText Table { get; }
+
+    public int TitleIndex { get; }
 
     public ScenePresentationObjects Presentation { get; }
 
@@ -170,12 +178,48 @@ public sealed class StoryScene
     {
         var hook = new EventHook().Add(Ui.btn_next!, static o => o.SetActive(false));
         before?.Invoke(hook);
+        // Into a story or battle scene: the save already says to continue there, so leaving mid-battle and
+        // continuing comes back to the battle, not to the scene before it.
+        var target = StoryRoute.Resolve(World, scene);
+        if (target > StoryRoute.MainMenu)
+            hook.Add(Ui, target, static (_, t) => ContinuePoint.Set(t));
         if (saveFlag is int flag)
             hook.Add(Actions, flag, static (a, f) => a.SaveEvent(f));
         else if (save)
             hook.Add(Actions, static a => a.SaveGame());
-        return hook.Add(Presentation.Transitions, StoryRoute.Resolve(World, scene), static (t, s) => t.ChangeScene(s));
+        return hook.Add(Presentation.Transitions, target, static (t, s) => t.ChangeScene(s));
     }
+
+    /// <summary>
+    /// The last step of an ending: hides the next button, sets and saves <paramref name="endingFlag"/> (and makes
+    /// continuing lead past the ending), shows the ending card with line <paramref name="titleLine"/> of the
+    /// scene's table as its title, its number among the thirty and its flower, and goes on to
+    /// <paramref name="nextScene"/> (resolved against the build) when the player presses on.
+    /// </summary>
+    public EventHook Ending(int endingFlag, int titleLine, int nextScene) =>
+        new EventHook()
+            .Add(Ui.btn_next!, static o => o.SetActive(false))
+            .Add(Ui, (endingFlag, titleLine, StoryRoute.Resolve(World, nextScene)),
+                static (u, e) => EndingCard.Ending(e.endingFlag, u.episode_text, e.titleLine, e.Item3));
+
+    /// <summary>
+    /// The last step of a chapter's good end: hides the next button, sets <paramref name="doneFlag"/>, saves (with
+    /// continuing leading to <paramref name="nextScene"/> or, when it is not in the build, the chapter select),
+    /// shows "Chapter complete" over the chapter's name and badge, and goes on when the player presses on.
+    /// </summary>
+    /// <param name="before">Calls made after the button is hidden and before the save (the play-time clock, an unlock).</param>
+    public EventHook ChapterComplete(int doneFlag, int nextScene, Action<EventHook>? before = null)
+    {
+        var hook = new EventHook().Add(Ui.btn_next!, static o => o.SetActive(false));
+        before?.Invoke(hook);
+        var chapter = ChapterCatalogue.Chapters.FirstOrDefault(c => c.DoneFlag == doneFlag);
+        // The catalogue's name and badge when the chapter is listed there, else the scene's own title line.
+        var (table, nameLine) = chapter is null ? (Table, TitleIndex) : (EpisodeText.E2, chapter.Name);
+        return hook.Add(Ui, new ChapterEnd(doneFlag, table, nameLine, chapter?.Icon, StoryRoute.Resolve(World, nextScene)),
+            static (_, c) => EndingCard.ChapterEnd(c.DoneFlag, c.Table, c.NameLine, c.Badge, c.Next));
+    }
+
+    private sealed record ChapterEnd(int DoneFlag, EpisodeText Table, int NameLine, Sprite? Badge, int Next);
 
     /// <summary>
     /// A question of this scene's table. Each answer's hook hides the question box, sets or clears its flag

@@ -139,7 +139,10 @@ public class LoveBattleTests
             bad.Next();
         }
         Assert.True(bad.Finished);
-        Assert.Equal(LoveText.GaveUpLines[^1], bad.lines[bad.Shown]);
+        // The lines before the title, one per press; the title goes on the ending card.
+        Assert.Equal(LoveText.GaveUpLines[^2], bad.lines[bad.Shown]);
+        var card = run.World.FindObjectOfType<Vantrel.Game.Story.EndingCard>()!;
+        Assert.Equal(Game_Manager.instance!.dialogues!.GetDialogues(LoveText.GaveUpLines[^1]), card.title!.text);
         Assert.True(run.Install.Saved()!.eventos[LoveFlags.GaveUpEnding]);
         Assert.False(run.Install.Saved()!.eventos[LoveFlags.BeatenEasy]);
     }

@@ -6,6 +6,8 @@ using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Battle.Bosses.Tea;
 using Vantrel.Game.Core;
+using Vantrel.Game.Presentation;
+using Vantrel.Game.Story;
 
 namespace Vantrel.Content.Tests.Battle.Tea;
 
@@ -232,7 +234,7 @@ public class TeaPartyFlowTests
     }
 
     [Fact]
-    public void Giving_up_plays_the_short_bad_ending_then_records_and_saves_it()
+    public void Giving_up_plays_the_short_bad_ending_then_its_card_records_and_saves_it()
     {
         using var run = new TeaPartyRun(extraScenes: Menu);
         run.Host.RunSeconds(0.5f);
@@ -245,19 +247,30 @@ public class TeaPartyFlowTests
         Assert.False(run.Ending.lose_panel!.ActiveSelf);
         Assert.Equal(0, badEnding.Shown);
 
-        for (var i = 1; i < TeaPartyText.GaveUpLines.Length; i++)
+        // Every line but the last, one per press; the last is the ending's title, which goes on its card.
+        var lines = TeaPartyText.GaveUpLines;
+        for (var i = 1; i < lines.Length - 1; i++)
         {
             run.Host.RunSeconds(0.5f);
             run.Host.Press(Key.Space);
             Assert.Equal(i, badEnding.Shown);
         }
         Assert.False(Game_Manager.instance!.eventos[TeaPartyFlags.GaveUpEnding].done);
+        Assert.Null(run.World.FindObjectOfType<EndingCard>());
         run.Host.RunSeconds(0.5f);
         run.Host.Press(Key.Space);
 
         Assert.True(badEnding.Finished);
-        Assert.True(run.Install.Saved()!.eventos[TeaPartyFlags.GaveUpEnding]);
+        var card = run.World.FindObjectOfType<EndingCard>()!;
+        var tables = Game_Manager.instance.dialogues!;
+        Assert.Equal(tables.GetDialogues(lines[^1]), card.title!.text);
+        Assert.Equal("Ending 2/30", card.heading!.text);
         Assert.Contains(TeaPartyFlags.GaveUpEnding, FlagIndex.Endings);
+        var saved = run.Install.Saved()!;
+        Assert.True(saved.eventos[TeaPartyFlags.GaveUpEnding]);
+        Assert.Equal(ContinuePoint.ChapterSelect, saved.eventos_int[IntIndex.ContinueScene]);
+        run.Host.RunSeconds(card.guard_seconds + 0.1f);
+        run.Host.Press(Key.Space);
         Assert.True(run.Host.RunUntil(() => run.World.ActiveSceneIndex == 3, maxFrames: 60 * 3));
     }
 

@@ -36,6 +36,14 @@ internal sealed class TeaPartyRun : IDisposable
         Pad = Host.Input.Gamepad();
     }
 
+    /// <summary>The battle a story play has just entered: the same bot, on the running game.</summary>
+    public TeaPartyRun(Install install, HeadlessHost host)
+    {
+        Install = install;
+        Host = host;
+        Pad = Host.Input.Gamepad();
+    }
+
     public Install Install { get; }
 
     public HeadlessHost Host { get; }

@@ -96,11 +96,5 @@ public sealed class Coffe_Fase4 : BossPhase
     }
 
     /// <summary>Restarts the flash by switching its object off and on again.</summary>
-    public void ActiveFlash()
-    {
-        if (flash is null || flash.IsDestroyed)
-            return;
-        flash.SetActive(false);
-        flash.SetActive(true);
-    }
+    public void ActiveFlash() => BossScreen.Flash(flash);
 }

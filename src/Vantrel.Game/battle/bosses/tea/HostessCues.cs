@@ -44,11 +44,5 @@ public sealed class HostessCues : Behaviour
             shake?.Play(ShakeState, -1, 0f);
     }
 
-    public void Flash()
-    {
-        if (flash is null || flash.IsDestroyed)
-            return;
-        flash.SetActive(false);
-        flash.SetActive(true);
-    }
+    public void Flash() => BossScreen.Flash(flash);
 }

@@ -2,13 +2,15 @@ using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Core;
 using Vantrel.Game.Presentation;
+using Vantrel.Game.Story;
 
 namespace Vantrel.Game.Battle.Bosses.Tea;
 
 /// <summary>
 /// The short bad ending of giving up the tea party: a few lines of table D1 over the frozen party, one per
-/// press, the last being the ending's title. After the title the ending's flag is set and saved and the game
-/// goes back to the menu.
+/// press, the last being the ending's title. The title goes on the ending card (its number and flower), which
+/// records the ending, saves and goes back to the menu; in a run without the card's template the title is
+/// shown as a line and the ending recorded after it.
 /// </summary>
 public sealed class TeaBadEnding : Behaviour
 {
@@ -71,12 +73,18 @@ public sealed class TeaBadEnding : Behaviour
     {
         if (shown < 0 || finished)
             return;
-        if (shown + 1 < lines.Length)
+        var withCard = lines.Length > 0 && Game_Manager.instance?.glob_obs?.ending_card is not null;
+        if (shown + 1 < lines.Length - (withCard ? 1 : 0))
         {
             Show(shown + 1);
             return;
         }
         finished = true;
+        if (withCard)
+        {
+            EndingCard.Ending(ending_flag, EpisodeText.E1, lines[^1], next_scene);
+            return;
+        }
         if (Game_Manager.instance is { } gm)
         {
             if (ending_flag >= 0 && ending_flag < gm.eventos.Count)
@@ -84,10 +92,7 @@ public sealed class TeaBadEnding : Behaviour
             gm.SaveData();
         }
         var scene = World!.Scenes.Contains(next_scene) ? next_scene : 1;
-        if (TransitionController.instance is { } t)
-            t.ChangeScene(scene);
-        else
-            World.LoadScene(scene);
+        BossScreen.ChangeScene(World, scene);
     }
 
     private void Show(int i)

@@ -115,9 +115,6 @@ public sealed class TeaPartyEnding : Behaviour
     {
         yield return new WaitForSecondsRealtime(win_delay);
         var scene = World!.Scenes.Contains(epilogue_scene) ? epilogue_scene : World.Scenes.Contains(fallback_scene) ? fallback_scene : 1;
-        if (TransitionController.instance is { } t)
-            t.ChangeScene(scene);
-        else
-            World.LoadScene(scene);
+        BossScreen.ChangeScene(World, scene);
     }
 }
