@@ -9,10 +9,12 @@ namespace Vantrel.Desktop.Rendering;
 /// Rasterises art away from the game's thread: a few worker threads, each with its own rasteriser (the SVG
 /// parser keeps state), take jobs in the order they were asked for. A job first looks in the disk cache,
 /// keyed by the file's content and the raster size, so a second start of the game rasterises nothing. The
-/// game's thread only uploads finished pixels.
+/// game's thread only uploads finished pixels. A picture that has no raster at all yet (a scene's background,
+/// waited for) goes ahead of new sizes of pictures already shown (a bullet growing), which can wait.
 /// </summary>
 internal sealed class ArtWorkers : IDisposable
 {
+    private readonly BlockingCollection<ArtJob> urgent = new(new ConcurrentQueue<ArtJob>());
     private readonly BlockingCollection<ArtJob> queue = new(new ConcurrentQueue<ArtJob>());
     private readonly List<Thread> threads = [];
     private readonly ArtRasterizer inline = new();
@@ -31,7 +33,7 @@ internal sealed class ArtWorkers : IDisposable
     /// <summary>Where finished rasters are kept between runs; null keeps none.</summary>
     public DiskCache? Cache { get; set; }
 
-    public void Enqueue(ArtJob job) => queue.Add(job);
+    public void Enqueue(ArtJob job, bool first = false) => (first ? urgent : queue).Add(job);
 
     /// <summary>The job done on the calling thread (art made when first drawn).</summary>
     public void RunNow(ArtJob job) => Run(job, inline);
@@ -39,14 +41,16 @@ internal sealed class ArtWorkers : IDisposable
     private void Work()
     {
         using var rasterizer = new ArtRasterizer();
+        BlockingCollection<ArtJob>[] both = [urgent, queue];
         try
         {
-            foreach (var job in queue.GetConsumingEnumerable())
+            // TakeFromAny looks at the collections in order: a first picture is always taken before a new size.
+            while (BlockingCollection<ArtJob>.TakeFromAny(both, out var job) >= 0 && job is not null)
                 Run(job, rasterizer);
         }
-        catch (ObjectDisposedException)
+        catch (Exception e) when (e is ObjectDisposedException or ArgumentException or InvalidOperationException)
         {
-            // The window closed while a job was waiting.
+            // The window closed: the collections are finished (or gone) while a worker waited.
         }
     }
 
@@ -81,9 +85,11 @@ internal sealed class ArtWorkers : IDisposable
 
     public void Dispose()
     {
+        urgent.CompleteAdding();
         queue.CompleteAdding();
         foreach (var t in threads)
             t.Join(TimeSpan.FromSeconds(2));
+        urgent.Dispose();
         queue.Dispose();
         inline.Dispose();
     }

@@ -46,6 +46,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     private CameraView3D view;
     private int effectsApplied;
     private int heldFrames;
+    private bool mayHold = true;
 
     public RaylibRenderer(string contentRoot, SkiaTextRenderer text)
     {
@@ -72,8 +73,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         set => art.Background = value;
     }
 
-    /// <summary>Frames held back for art at most, before a frame is shown with what is ready (about two seconds).</summary>
-    public int MaxHeldFrames { get; set; } = 120;
+    /// <summary>Frames held back for art at most, before a frame is shown with what is ready (about a second and a half).</summary>
+    public int MaxHeldFrames { get; set; } = 45;
 
     /// <summary>A held frame waits a frame's time (off when measuring unpaced frames).</summary>
     public bool PaceHeldFrames { get; set; } = true;
@@ -120,12 +121,22 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Draws the list and shows it in the window (and swaps buffers), or holds it back while its art is made.</summary>
     public void Present(DrawList list)
     {
-        if (art.Background && !ArtReady(list) && heldFrames < MaxHeldFrames)
+        if (art.Background)
         {
-            heldFrames++;
-            LastPresentHeld = true;
-            KeepPicture(PaceHeldFrames);
-            return;
+            var ready = ArtReady(list);
+            // A hold is for a scene's first picture: once one has run out, frames go on with what is ready (and
+            // pictures pop in) until a whole frame is ready again, so a slow picture never freezes the game.
+            if (ready)
+                mayHold = true;
+            else if (mayHold && heldFrames < MaxHeldFrames)
+            {
+                heldFrames++;
+                LastPresentHeld = true;
+                KeepPicture(PaceHeldFrames);
+                return;
+            }
+            else
+                mayHold = false;
         }
         heldFrames = 0;
         LastPresentHeld = false;

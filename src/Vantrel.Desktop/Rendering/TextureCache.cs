@@ -117,7 +117,7 @@ internal sealed class TextureCache : IDisposable
             job = new ArtJob(full, needW, needH);
             jobs[key] = job;
             if (Background)
-                workers.Enqueue(job);
+                workers.Enqueue(job, first: list.Count == 0);
             else
                 workers.RunNow(job);
         }
