@@ -45,6 +45,11 @@ public static class GameScenes
         r.Register(Scenes.Chapter12.ChapterTwelve.SecondFitting, "chapter 12: the second fitting", Scenes.Chapter12.SecondFittingScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.SleepingGlass, "chapter 12: the sleeping glass", Scenes.Chapter12.SleepingGlassScene.Build);
         r.Register(Scenes.Chapter6.ChapterSix.RoseNailing, "chapter 6: the rose-nailing game", Scenes.Chapter6.RoseNailingScene.Build);
+        r.Register(Battle.Alice.AliceBattleScene.Index, "Alice battle", Battle.Alice.AliceBattleScene.Build);
+        r.Register(Scenes.Chapter5.ChapterFive.Corner, "chapter 5: the corner", Scenes.Chapter5.CornerScene.Build);
+        r.Register(Scenes.Chapter5.ChapterFive.Walk, "chapter 5: the Looking Street", Scenes.Chapter5.StreetScene.Build);
+        r.Register(Scenes.Chapter5.ChapterFive.Square, "chapter 5: the mirror square", Scenes.Chapter5.SquareScene.Build);
+        r.Register(Scenes.Chapter5.ChapterFive.Epilogue, "chapter 5: epilogue", Scenes.Chapter5.EpilogueScene.Build);
         r.Register(Scenes.LastNight.LastNight.Night, "chapter 15D: the last night", Scenes.LastNight.LastNightScene.Build);
         r.Register(Scenes.LastNight.LastNight.StayEnding, "chapter 15D: stay", Scenes.LastNight.LastNightEnding.BuildStay);
         r.Register(Scenes.LastNight.LastNight.GoBackEnding, "chapter 15D: go back", Scenes.LastNight.LastNightEnding.BuildGoBack);

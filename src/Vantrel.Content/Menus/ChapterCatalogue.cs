@@ -57,7 +57,16 @@ public static class ChapterCatalogue
             new(Battle.Love.LoveText.EpisodeMorning, Scenes.Chapter4.ChapterFour.Epilogue, Scenes.Chapter4.ChapterFour.ChapterDone),
         ],
         new Boss(Battle.Love.LoveArt.Icon, Battle.Love.LoveFlags.BeatenEasy, Battle.Love.LoveFlags.BeatenNormal, Battle.Love.LoveFlags.BeatenHard)),
-        new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4], []),
+        new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4],
+        [
+            // Opened by chapter 4's end (ChapterFive.UnlockedBy); the later episodes once this chapter is done.
+            new(Scenes.Chapter5.StreetText.EpisodeCorner, Scenes.Chapter5.ChapterFive.Corner, Scenes.Chapter5.ChapterFive.UnlockedBy),
+            new(Scenes.Chapter5.StreetText.EpisodeStreet, Scenes.Chapter5.ChapterFive.Walk, Scenes.Chapter5.ChapterFive.ChapterDone),
+            new(Scenes.Chapter5.StreetText.EpisodeSquare, Scenes.Chapter5.ChapterFive.Square, Scenes.Chapter5.ChapterFive.ChapterDone),
+            new(Scenes.Chapter5.StreetText.EpisodeEpilogue, Scenes.Chapter5.ChapterFive.Epilogue, Scenes.Chapter5.ChapterFive.ChapterDone),
+        ],
+        new Boss(Battle.Alice.AliceArt.Icon, Scenes.Chapter5.ChapterFive.BeatenEasy, Scenes.Chapter5.ChapterFive.BeatenNormal, Scenes.Chapter5.ChapterFive.BeatenHard),
+        Scenes.Chapter5.ChapterFive.ChapterDone),
         new(TextIndex.ChapterNames + 5, MenuArt.ChapterIcons[5],
         [
             // Opened by the chapter before (ChapterSix.UnlockedBy: put chapter 5's done flag there).

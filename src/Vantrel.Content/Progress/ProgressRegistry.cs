@@ -58,8 +58,8 @@ public static class ProgressRegistry
         new(43, "achievement_04_earned", false), // the dress-up game played to its end
         new(44, "unclaimed_044", false),
         new(45, "filter_scanline", false), // scanline screen filter
-        new(46, "ending_10", false),
-        new(47, "ending_11", false),
+        new(46, "ending_10", false), // chapter 5 bad ending: the girl in the glass
+        new(47, "ending_11", false), // chapter 5: gave up the Alice battle
         new(48, "unclaimed_048", false),
         new(49, "unclaimed_049", false),
         new(50, "unclaimed_050", false),
@@ -237,13 +237,13 @@ public static class ProgressRegistry
         new(222, "unclaimed_222", false),
         new(223, "unclaimed_223", false),
         new(224, "unclaimed_224", false),
-        new(225, "unclaimed_225", false),
-        new(226, "unclaimed_226", false),
-        new(227, "unclaimed_227", false),
-        new(228, "unclaimed_228", false),
-        new(229, "unclaimed_229", false),
-        new(230, "unclaimed_230", false),
-        new(231, "unclaimed_231", false),
+        new(225, "ch5_alice_beaten_easy", false), // chapter 5: Alice beaten on easy
+        new(226, "ch5_alice_beaten_normal", false), // chapter 5: Alice beaten on normal
+        new(227, "ch5_alice_beaten_hard", false), // chapter 5: Alice beaten on hard
+        new(228, "ch5_done", false), // chapter 5 played to its end
+        new(229, "ch5_asked_alice", false), // chapter 5 question 1: asked Alice where she was going
+        new(230, "ch5_street_walked", false), // chapter 5: through the big mirror to Alice
+        new(231, "ch5_gave_her_name", false), // chapter 5 question 3: gave Alice her own name
         new(232, "unclaimed_232", false),
         new(233, "unclaimed_233", false),
         new(234, "unclaimed_234", false),

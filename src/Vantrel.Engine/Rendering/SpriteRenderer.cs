@@ -69,7 +69,12 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, ISpriteTarget
 
     protected internal override void Render2D(DrawList list, in View2D view)
     {
-        ref var it = ref list.AddSprite(sprite!.Texture, screenMatrix, View2D.SizeOf(screenMatrix), color, sprite.Region, SceneObject.Name);
+        // A material on a flat sprite tints it, and with a picture of its own it swaps the whole picture: that
+        // is how a look (a boss turning, a glowing variant) changes every piece that wears the material at once.
+        var texture = material?.Texture ?? sprite!.Texture;
+        var region = material?.Texture is null ? sprite!.Region : new RectF(0, 0, 1, 1);
+        var tint = material is null ? color : color * material.Color;
+        ref var it = ref list.AddSprite(texture, screenMatrix, View2D.SizeOf(screenMatrix), tint, region, SceneObject.Name);
         it.Material = material;
     }
 

@@ -229,16 +229,32 @@ public sealed class PlayerController : Behaviour
             camera_anim?.Play("camera_shake");
     }
 
-    /// <summary>The caller has just enlarged the player; after <paramref name="time_effect"/> seconds of real time it shrinks back.</summary>
+    /// <summary>
+    /// The caller has just enlarged the player; after <paramref name="time_effect"/> seconds of real time it
+    /// shrinks back. A new growth before the last one ended takes over its end, so a second catch lasts its
+    /// full time instead of being cut short by the first one's timer.
+    /// </summary>
     public void GetBigger(float time_effect)
     {
         Audio_manager.instance?.Play(30);
         StartCoroutine(BigEffect(time_effect));
     }
 
+    [NonSerialized] private int growths;
+
+    /// <summary>Whether a growth is running (its end not reached yet).</summary>
+    public bool IsGrown => growthsRunning > 0;
+
+    [NonSerialized] private int growthsRunning;
+
     public IEnumerator BigEffect(float time_effect)
     {
+        var mine = ++growths;
+        growthsRunning++;
         yield return new WaitForSecondsRealtime(time_effect);
+        growthsRunning--;
+        if (mine != growths)
+            yield break;
         Transform.LocalScale = new Vector3(RestingScale);
         petals?.Play();
     }

@@ -109,7 +109,9 @@ public class HeartFairPlaythroughTests
         d.ReadUntilQuestionOrLeave(ChapterFour.Epilogue);
         d.Answer(answer);
         d.ReadUntilQuestionOrLeave(ChapterFour.Epilogue);
-        Assert.True(host.RunUntil(() => d.Scene == MainMenuScene.Index, 240));
+        // Through the gate the story goes on into chapter 5; one more ride ends at the menu.
+        var next = done ? Vantrel.Content.Scenes.Chapter5.ChapterFive.Corner : MainMenuScene.Index;
+        Assert.True(host.RunUntil(() => d.Scene == next, 240));
         var saved = install.Saved()!;
         Assert.Equal(done, saved.eventos[ChapterFour.ChapterDone]);
         if (ending >= 0)

@@ -18,8 +18,10 @@ namespace Vantrel.Content.Tests.Battle.Tea;
 /// </summary>
 internal sealed class TeaPartyRun : IDisposable
 {
-    public TeaPartyRun(int difficulty = 0, int seed = 7, Action<SceneRegistry>? extraScenes = null, bool extraAnimations = true, int scene = TeaPartyBattleScene.Index, Action<Game_Manager>? author = null)
+    public TeaPartyRun(int difficulty = 0, int seed = 7, Action<SceneRegistry>? extraScenes = null, bool extraAnimations = true, int scene = TeaPartyBattleScene.Index, Action<Game_Manager>? author = null,
+        Vector2? target = null)
     {
+        Target = target ?? new Vector2(0, 4.6f);
         Install = new Install();
         Install.PlayAndSave(gm =>
         {
@@ -36,9 +38,13 @@ internal sealed class TeaPartyRun : IDisposable
         Pad = Host.Input.Gamepad();
     }
 
+    /// <summary>Where the boss is hit: the player aims its flowers there.</summary>
+    public Vector2 Target { get; }
+
     /// <summary>The battle a story play has just entered: the same bot, on the running game.</summary>
-    public TeaPartyRun(Install install, HeadlessHost host)
+    public TeaPartyRun(Install install, HeadlessHost host, Vector2? target = null)
     {
+        Target = target ?? new Vector2(0, 4.6f);
         Install = install;
         Host = host;
         Pad = Host.Input.Gamepad();
@@ -104,7 +110,7 @@ internal sealed class TeaPartyRun : IDisposable
             Pad[GamepadAxis.LeftX] = push.X;
             Pad[GamepadAxis.LeftY] = push.Y;
             var firing = Seconds % 4f < 4f * fireShare;
-            var aim = firing ? Vector2.Normalize(new Vector2(0, 4.6f) - Player.Transform.Position2D) : Vector2.Zero;
+            var aim = firing ? Vector2.Normalize(Target - Player.Transform.Position2D) : Vector2.Zero;
             Pad[GamepadAxis.RightX] = aim.X;
             Pad[GamepadAxis.RightY] = aim.Y;
             if (Fear.puede_respirar && Fear.miedo > 15)

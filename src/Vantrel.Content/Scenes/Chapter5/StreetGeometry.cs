@@ -1,0 +1,111 @@
+using System.Numerics;
+using Vantrel.Engine.Rendering;
+
+namespace Vantrel.Content.Scenes.Chapter5;
+
+/// <summary>
+/// The Looking Street as meshes: the cobbles, two rows of leaning paper house fronts and the mirrors hung on
+/// them. The street runs along z. Its main stretch repeats every <see cref="Period"/> units, so the fold
+/// that carries the walker back by a whole number of periods cannot be seen; behind the big mirror at the
+/// start lies the short stretch that leads to the square, drawn with other fronts.
+/// </summary>
+public static class StreetGeometry
+{
+    public const float HalfWidth = 3f;
+
+    /// <summary>One house front along the street.</summary>
+    public const float HouseLength = 5f;
+
+    /// <summary>The houses' pattern repeats every two fronts.</summary>
+    public const float Period = 2 * HouseLength;
+
+    /// <summary>Where the street begins (the square's far wall) and ends (beyond the fold).</summary>
+    public const float Near = -22f;
+
+    public const float Far = 58f;
+
+    /// <summary>The big mirror across the street, just behind the start.</summary>
+    public const float MirrorZ = -2f;
+
+    public const float TextureSpan = 2.5f;
+
+    public static Mesh Ground() => Build("cobbles", b =>
+        b.Quad(new(-HalfWidth - 1, 0, Near), new(HalfWidth + 1, 0, Near), new(HalfWidth + 1, 0, Far), new(-HalfWidth - 1, 0, Far), Vector3.UnitY,
+            (2 * HalfWidth + 2) / TextureSpan, (Far - Near) / TextureSpan));
+
+    /// <summary>Height of the front at <paramref name="i"/> (counted from <see cref="Near"/>): two heights, alternating.</summary>
+    public static float HouseHeight(int i) => i % 2 == 0 ? 6.5f : 5.2f;
+
+    /// <summary>
+    /// House fronts on both sides between <paramref name="from"/> and <paramref name="to"/>: each leans a little
+    /// towards or away from the street, so the street reads crooked, and the lean alternates with the height.
+    /// </summary>
+    public static Mesh Fronts(float from, float to, string name) => Build(name, b =>
+    {
+        var i = 0;
+        for (var z = from; z < to - 0.01f; z += HouseLength, i++)
+        {
+            var h = HouseHeight(i);
+            var lean = i % 2 == 0 ? 0.35f : -0.25f;
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var x = side * HalfWidth;
+                var top = side * (HalfWidth - lean);
+                var normal = new Vector3(-side, 0, 0);
+                b.Quad(new(x, 0, z), new(x, 0, z + HouseLength), new(top, h, z + HouseLength), new(top, h, z), normal,
+                    HouseLength / TextureSpan, h / TextureSpan);
+                // A gable of roof above each front, leaning back from the street.
+                b.Quad(new(top, h, z), new(top, h, z + HouseLength), new(top + side * 1.6f, h + 1.4f, z + HouseLength), new(top + side * 1.6f, h + 1.4f, z), Vector3.Normalize(normal + Vector3.UnitY),
+                    HouseLength / TextureSpan, 1f);
+            }
+        }
+    });
+
+    /// <summary>A wall across the street at <paramref name="z"/>, facing <paramref name="facing"/> (+1 towards +z).</summary>
+    public static Mesh EndWall(float z, float facing, string name) => Build(name, b =>
+        b.Quad(new(-HalfWidth - 1, 0, z), new(HalfWidth + 1, 0, z), new(HalfWidth + 1, 7f, z), new(-HalfWidth - 1, 7f, z), new Vector3(0, 0, facing),
+            (2 * HalfWidth + 2) / TextureSpan, 7f / TextureSpan));
+
+    private static Mesh Build(string name, Action<Builder> author)
+    {
+        var b = new Builder();
+        author(b);
+        return b.Build(name);
+    }
+
+    /// <summary>Collects triangles, winding each so it faces the side its normal gives.</summary>
+    private sealed class Builder
+    {
+        private readonly List<Vector3> positions = [];
+        private readonly List<Vector3> normals = [];
+        private readonly List<Vector2> uvs = [];
+
+        /// <summary>A quad a-b-c-d (going round, a and b on the ground), its picture repeated <paramref name="u"/> by <paramref name="v"/> times.</summary>
+        public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, float u, float v)
+        {
+            Triangle(a, b, c, new Vector2(0, v), new Vector2(u, v), new Vector2(u, 0), normal);
+            Triangle(a, c, d, new Vector2(0, v), new Vector2(u, 0), new Vector2(0, 0), normal);
+        }
+
+        private void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector2 ua, Vector2 ub, Vector2 uc, Vector3 normal)
+        {
+            if (!Primitives.FacesFront(a, b, c, normal))
+            {
+                (b, c) = (c, b);
+                (ub, uc) = (uc, ub);
+            }
+            positions.AddRange([a, b, c]);
+            normals.AddRange([normal, normal, normal]);
+            uvs.AddRange([ua, ub, uc]);
+        }
+
+        public Mesh Build(string name) => new()
+        {
+            Name = name,
+            Positions = [.. positions],
+            Normals = [.. normals],
+            Uvs = [.. uvs],
+            Indices = [.. Enumerable.Range(0, positions.Count)],
+        };
+    }
+}
