@@ -36,7 +36,7 @@ public static class ChapterTwelve
     public const int EndingUnderstudy = 105;
 
     /// <summary>The gentlest ending: question 2, she stays with the Mirror until it sleeps; counted.</summary>
-    public const int EndingGentlest = 138;
+    public const int EndingGentlest = 116;
 
     /// <summary>D2: the chapter's name on the chapter select.</summary>
     public const int ChapterName = 5972;
