@@ -40,6 +40,10 @@ public static class GameScenes
         r.Register(Scenes.Chapter7.ChapterSeven.TowerBase, "chapter 7: the tower door and the stairs", Scenes.Chapter7.TowerBaseScene.Build);
         r.Register(Scenes.Chapter7.ChapterSeven.Belfry, "chapter 7: the belfry", Scenes.Chapter7.BelfryScene.Build);
         r.Register(Scenes.Chapter7.ChapterSeven.Epilogue, "chapter 7: epilogue", Scenes.Chapter7.TowerEpilogueScene.Build);
+        r.Register(Scenes.Chapter12.ChapterTwelve.Street, "chapter 12: the wardrobe at dusk", Scenes.Chapter12.DuskStreetScene.Build);
+        r.Register(Scenes.Chapter12.ChapterTwelve.FittingRoom, "chapter 12: the black dress", Scenes.Chapter12.FittingRoomScene.Build);
+        r.Register(Scenes.Chapter12.ChapterTwelve.SecondFitting, "chapter 12: the second fitting", Scenes.Chapter12.SecondFittingScene.Build);
+        r.Register(Scenes.Chapter12.ChapterTwelve.SleepingGlass, "chapter 12: the sleeping glass", Scenes.Chapter12.SleepingGlassScene.Build);
         r.Register(Scenes.Chapter6.ChapterSix.RoseNailing, "chapter 6: the rose-nailing game", Scenes.Chapter6.RoseNailingScene.Build);
         r.Register(Scenes.Chapter14.ChapterFourteen.NightTable, "chapter 14: the night table", Scenes.Chapter14.NightTableScene.Build);
         r.Register(Scenes.Chapter14.ChapterFourteen.AfterCup, "chapter 14: after the second cup", Scenes.Chapter14.AfterCupScene.Build);
@@ -55,6 +59,9 @@ public static class GameScenes
         r.Register(Scenes.LastNight.LastNight.StayEnding, "chapter 15D: stay", Scenes.LastNight.LastNightEnding.BuildStay);
         r.Register(Scenes.LastNight.LastNight.GoBackEnding, "chapter 15D: go back", Scenes.LastNight.LastNightEnding.BuildGoBack);
         r.Register(Menus.Garden.EndingsGardenScene.Index, "endings garden", Menus.Garden.EndingsGardenScene.Build);
+        r.Register(Extras.GalleryScene.Index, "gallery", Extras.GalleryScene.Build);
+        r.Register(Extras.PhotoModeScene.Index, "photo mode", Extras.PhotoModeScene.Build);
+        r.Register(Extras.CreditsScene.Index, "credits", Extras.CreditsScene.Build);
         r.Register(Scenes.FontTestScene.Index, "font test", Scenes.FontTestScene.Build);
 
         // Development stills of the screen filters and effects (--scene 900 to 908).

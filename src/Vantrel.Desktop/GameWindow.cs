@@ -92,7 +92,13 @@ public sealed class GameWindow : IDisposable
         services.Audio = Audio;
         services.Display = Display;
         services.TextRenderer = Text;
+        services.FrameCapture = FrameCapture;
     }
+
+    /// <summary>Pictures of presented frames for the game (photo mode).</summary>
+    public Platform.WindowFrameCapture FrameCapture => frameCapture ??= new Platform.WindowFrameCapture(Renderer);
+
+    private Platform.WindowFrameCapture? frameCapture;
 
     /// <summary>Paces the loop at the engine's target frame rate; -1 (the engine's "choose") is the monitor's rate.</summary>
     public void ApplyFrameRate(int target)
@@ -151,6 +157,7 @@ public sealed class GameWindow : IDisposable
         Perf.BeforePresent(world, delta, world.DrawList);
         var before = System.Diagnostics.Stopwatch.GetTimestamp();
         Renderer.Present(world.DrawList);
+        frameCapture?.AfterPresent();
         Perf.LastStats = Renderer.LastFrame;
         Perf.AfterPresent(world, delta, System.Diagnostics.Stopwatch.GetElapsedTime(before).TotalMilliseconds, Renderer.LastPresentHeld);
     }

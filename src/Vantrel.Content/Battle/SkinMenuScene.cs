@@ -82,6 +82,7 @@ public static class SkinMenuScene
             s.transitions = presentation.Transitions;
         });
         back.onClick.Add(toMenu, static s => s.Go());
+        back.SceneObject.AddComponent<ButtonByKey>(k => k.btn = ButtonByKey.ButtonMapping.B); // Escape or the pad's back button leave too
         new SceneObject("PowerMenu").AddComponent<PowerMenuController>(m =>
         {
             m.skin_buttons = slots;

@@ -80,6 +80,12 @@ public static class ChapterCatalogue
             new(Battle.Tower.TowerText.EpisodeBelfry, Scenes.Chapter7.ChapterSeven.Belfry, Scenes.Chapter7.ChapterSeven.ChapterDone),
         ],
         new Boss(Battle.Tower.TowerArt.NunIcon, Battle.Tower.TowerFlags.NunBeatenEasy, Battle.Tower.TowerFlags.NunBeatenNormal, Battle.Tower.TowerFlags.NunBeatenHard)),
+        new(Scenes.Chapter12.ChapterTwelve.ChapterName, MenuArt.SecondFittingIcon,
+        [
+            new(Scenes.Chapter12.ChapterTwelve.EpisodeNames, Scenes.Chapter12.ChapterTwelve.Street, Scenes.Chapter12.ChapterTwelve.OpensAfter),
+            new(Scenes.Chapter12.ChapterTwelve.EpisodeNames + 1, Scenes.Chapter12.ChapterTwelve.SleepingGlass, Scenes.Chapter12.ChapterTwelve.ChapterDone),
+        ],
+        DoneFlag: Scenes.Chapter12.ChapterTwelve.ChapterDone),
         new(Scenes.Chapter14.ChapterFourteen.ChapterName, Scenes.Chapter14.ChapterFourteenArt.Icon,
         [
             // Opens when the chapter before is done (ChapterFourteen.OpensAfter); the rematch's aftermath once played through.

@@ -16,15 +16,18 @@ public static class ExtrasScreen
     /// <summary>Build index of the practice arena.</summary>
     public const int PracticeArena = Battle.PracticeArenaScene.Index;
 
-    /// <summary>The extras: their name and the build index each opens (gallery and photo mode have none of their own yet).</summary>
+    /// <summary>The extras: their name and the build index each opens. The credits' card follows them.</summary>
     public static readonly (int Name, int Scene)[] Items =
     [
         (TextIndex.PracticeArena, PracticeArena),
-        (TextIndex.ExtrasGallery, -1),
-        (TextIndex.ExtrasPhotoMode, -1),
+        (TextIndex.ExtrasGallery, Extras.GalleryScene.Index),
+        (TextIndex.ExtrasPhotoMode, Extras.PhotoModeScene.Index),
         (TextIndex.ExtrasSkins, Battle.SkinMenuScene.Index),
         (Garden.EndingGarden.TitleText, Garden.EndingsGardenScene.Index),
     ];
+
+    /// <summary>The credits' card, beside the garden's; they are for everyone, so the story's unlock does not grey it.</summary>
+    public static readonly RectF CreditsCard = new(830, 680, 480, 110);
 
     public static SceneObject Template(MenuContext ctx)
     {
@@ -43,8 +46,8 @@ public static class ExtrasScreen
         for (var i = 0; i < Items.Length; i++)
         {
             var (name, scene) = Items[i];
-            // Two columns; an odd card out (the garden) sits centred on its own row.
-            var alone = i == Items.Length - 1 && i % 2 == 0;
+            // Two columns; an odd card out (the garden) sits centred on its own row, unless the credits' card pairs it.
+            var alone = i == Items.Length - 1 && i % 2 == 0 && !ctx.World.Scenes.Contains(Extras.CreditsScene.Index);
             var rect = new RectF(alone ? 540 : i % 2 == 0 ? 250 : 830, 320 + i / 2 * 180, 480, 110);
             if (scene < 0 || !ctx.World.Scenes.Contains(scene))
             {
@@ -70,6 +73,16 @@ public static class ExtrasScreen
             hints.Add(kit.Label($"extra_{i + 1}_hint", t, new RectF(rect.X - 20, rect.Y + rect.Height + 4, rect.Width + 40, 40), 24, MenuKit.Red,
                 TextAlign.MiddleCenter, TextIndex.ExtrasUnlockChapter1).SceneObject);
             first ??= b.SceneObject;
+        }
+        if (ctx.World.Scenes.Contains(Extras.CreditsScene.Index))
+        {
+            var credits = kit.Button("credits", t, CreditsCard, ExtrasText.Credits);
+            var toCredits = credits.SceneObject.AddComponent<SceneButton>(s =>
+            {
+                s.scene = Extras.CreditsScene.Index;
+                s.transitions = ctx.Transitions;
+            });
+            credits.onClick.Add(toCredits, static s => s.Go());
         }
         root.AddComponent<UI_Extra>(e =>
         {

@@ -43,5 +43,8 @@ public static class MenuArt
         Icon("ch05_looking_street"), Icon("ch06_critics_gallery"), Icon("ch07_bell_tower"),
     ];
 
+    /// <summary>Chapter 12's badge: the split mirror with the black dress.</summary>
+    public static Sprite SecondFittingIcon { get; } = Icon("ch12_second_fitting");
+
     private static Sprite Icon(string name) => Sprite.FromArt($"art/ui/chapter_icons/{name}.svg", 256, 256);
 }

@@ -75,6 +75,13 @@ public static class MainMenuScene
         achievementsButton.onClick.Add(achievements, static a => a.Show());
         At(2, row2, 4, "cloud", TextIndex.CloudSaves).onClick.Add(cloud, static o => o.Open());
         At(3, row2, 4, "quit", TextIndex.MenuQuit).onClick.Add(presentation.Actions, static a => a.CloseGame());
+        var creditsButton = kit.Button("credits", root.Transform, new RectF(1650, 28, 240, 76), Game.Menus.ExtrasText.Credits, textSize: 28);
+        var toCredits = creditsButton.SceneObject.AddComponent<SceneButton>(s =>
+        {
+            s.scene = Extras.CreditsScene.Index;
+            s.transitions = presentation.Transitions;
+        });
+        creditsButton.onClick.Add(toCredits, static s => s.Go());
         screen.firstSelected = continueButton.interactable ? continueButton.SceneObject : achievementsButton.SceneObject;
 
         if (DeveloperStart.TakeScreen() is { } open)

@@ -13,5 +13,7 @@ public static class FrameRunner
         world.Frame(realDelta);
         world.Services.Audio.Update(realDelta);
         backend?.Present(world.DrawList);
+        if (world.Services.FrameCapture is Platform.BlankFrameCapture blank)
+            blank.FrameDrawn();
     }
 }

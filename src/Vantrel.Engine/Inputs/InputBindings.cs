@@ -56,6 +56,9 @@ public sealed class InputBindings
             new GamepadAxisSource(GamepadAxis.LeftX), new GamepadButtonAxis(GamepadButton.DPadLeft, GamepadButton.DPadRight));
         b.Axis("Vertical").With(new KeyAxis(Key.Down, Key.Up), new KeyAxis(Key.S, Key.W),
             new GamepadAxisSource(GamepadAxis.LeftY), new GamepadButtonAxis(GamepadButton.DPadDown, GamepadButton.DPadUp));
+        // The pad's cross alone, for scrolling the list under the virtual pointer.
+        b.Axis("DPAD-Horizontal").With(new GamepadButtonAxis(GamepadButton.DPadLeft, GamepadButton.DPadRight));
+        b.Axis("DPAD-Vertical").With(new GamepadButtonAxis(GamepadButton.DPadDown, GamepadButton.DPadUp));
         b.Axis("Mouse X").With(new MouseAxis(false));
         b.Axis("Mouse Y").With(new MouseAxis(true));
         b.Axis("Mouse ScrollWheel").With(new MouseWheelAxis());

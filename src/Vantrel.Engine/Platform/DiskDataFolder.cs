@@ -78,6 +78,8 @@ public sealed class DiskDataFolder : IDataFolder
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 
+    public IDataFolder Subfolder(string name) => new DiskDataFolder(PathOf(name));
+
     public byte[]? Read(string name) => ReadChecked(name).Bytes;
 
     public FileReadResult ReadChecked(string name) => BoundedFile.Read(PathOf(name));

@@ -32,4 +32,7 @@ public interface IDataFolder
 
     /// <summary>The full path of a file in the folder (the desktop's secure store and tools need one).</summary>
     string PathOf(string name);
+
+    /// <summary>A folder inside this one (made when missing), for files of their own kind such as saved pictures.</summary>
+    IDataFolder Subfolder(string name);
 }

@@ -14,6 +14,16 @@ public sealed class MemoryDataFolder : IDataFolder
 
     public bool Exists(string name) => Files.ContainsKey(name);
 
+    /// <summary>The folders made inside this one, by name.</summary>
+    public Dictionary<string, MemoryDataFolder> Folders { get; } = [];
+
+    public IDataFolder Subfolder(string name)
+    {
+        if (!Folders.TryGetValue(name, out var folder))
+            Folders[name] = folder = new MemoryDataFolder { FailWrites = FailWrites };
+        return folder;
+    }
+
     public byte[]? Read(string name) => Files.TryGetValue(name, out var b) ? b.ToArray() : null;
 
     public void WriteAtomic(string name, ReadOnlySpan<byte> data)

@@ -19,6 +19,9 @@ public sealed class PlatformServices
 
     public required ITextRenderer TextRenderer { get; set; }
 
+    /// <summary>Pictures of drawn frames (photo mode); the headless host's are blank.</summary>
+    public IFrameCapture FrameCapture { get; set; } = new BlankFrameCapture();
+
     /// <summary>The system's voice for self-voicing; silent unless the host finds a speech service.</summary>
     public ISpeech Speech { get; set; } = new SilentSpeech();
 

@@ -13,7 +13,7 @@ namespace Vantrel.Game.Costumes;
 /// Runs the dress-up game: three rounds, each naming a theme; the player steps through the options of each
 /// clothing part and presses done; the parts are then checked one at a time against the round's outfit, each
 /// marker coloured as it goes, and the correct parts counted. After the last round the story goes on in
-/// <see cref="SceneAfterGame"/>; nine correct parts earn the perfect-game achievement. The counts live only
+/// <see cref="scene_after"/>; nine correct parts earn the perfect-game achievement. The counts live only
 /// here: nothing of the game is written to the progress record.
 /// </summary>
 public sealed class VestirManager : Behaviour
@@ -33,6 +33,9 @@ public sealed class VestirManager : Behaviour
 
     /// <summary>The rounds, in order.</summary>
     public CostumePreset[] presets = [];
+
+    /// <summary>Where the story goes on after this game, played or skipped (a revisit of the wardrobe goes elsewhere).</summary>
+    public int scene_after = SceneAfterGame;
 
     private CostumePreset? current_preset;
 
@@ -94,7 +97,7 @@ public sealed class VestirManager : Behaviour
         if (done_btn is not null)
             done_btn.interactable = false;
         EnableArrows(false);
-        trans_controller?.ChangeScene(SceneAfterGame);
+        trans_controller?.ChangeScene(scene_after);
         Audio_manager.instance?.Play(ChimeSound);
     }
 
@@ -162,7 +165,7 @@ public sealed class VestirManager : Behaviour
         if (IsPerfect)
             PlayGames_Manager.instance?.AchievementCompleted(PerfectAchievement);
         onFinished.Invoke();
-        trans_controller?.ChangeScene(SceneAfterGame);
+        trans_controller?.ChangeScene(scene_after);
         Audio_manager.instance?.Play(ChimeSound);
     }
 
@@ -172,7 +175,7 @@ public sealed class VestirManager : Behaviour
     // The theme shows, and only then can the player choose and press done again.
     private void OpenRound()
     {
-        Show(Line(current_preset!.index_theme));
+        Show(Game_Manager.instance?.dialogues?.GetLine(current_preset!.index_theme, current_preset.theme_table) ?? "");
         Audio_manager.instance?.Play(ChimeSound);
         checking = false;
         if (done_btn is not null)

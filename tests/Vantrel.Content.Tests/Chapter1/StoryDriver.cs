@@ -33,11 +33,11 @@ internal sealed class StoryDriver(HeadlessHost host)
         Host.Step();
     }
 
-    /// <summary>Whether line <paramref name="line"/> of D1 is in the backlog as shown (a spoken line with its name laid out above it).</summary>
-    public bool InBacklog(int line)
+    /// <summary>Whether line <paramref name="line"/> of <paramref name="table"/> (D1 unless named) is in the backlog as shown (a spoken line with its name laid out above it).</summary>
+    public bool InBacklog(int line, EpisodeText table = EpisodeText.E1)
     {
         var tables = Manager.dialogues!;
-        return Manager.textos_backlog.Contains(UI_Gameplay.AdjustWithName(tables.GetDialogues(line), tables.GetNameCharacter(line, EpisodeText.E1)));
+        return Manager.textos_backlog.Contains(UI_Gameplay.AdjustWithName(tables.GetLine(line, table), tables.GetNameCharacter(line, table)));
     }
 
     public bool QuestionShowing => Screen?.question_box is { ActiveInHierarchy: true };

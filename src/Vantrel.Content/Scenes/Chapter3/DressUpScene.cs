@@ -44,7 +44,15 @@ public static class DressUpScene
         public RectF Skip => Touch ? new(90, 850, 480, 110) : new(110, 830, 440, 90);
     }
 
-    public static void Build(World world)
+    public static void Build(World world) =>
+        Make(new DressUpSetup([.. Rounds.Select(r => new CostumePreset { index_theme = r.Theme, clothes = [.. r.Clothes] })],
+            "wardrobe_room", VestirManager.SceneAfterGame, DressUpFinished));
+
+    /// <summary>
+    /// Builds a dress-up game with <paramref name="setup"/>'s rounds, backdrop, next scene and finished flag;
+    /// the wardrobe's own game and its later revisits share every card, key and check of it.
+    /// </summary>
+    public static void Make(DressUpSetup setup)
     {
         if (!SceneGuard.Add())
             return;
@@ -54,9 +62,9 @@ public static class DressUpScene
         var layout = new Layout(Battle.Tea.TeaPartyInterface.OnTouch());
 
         var backdrop = Hud.Canvas("Backdrop", -10);
-        Hud.Fill("wardrobe_room", backdrop.Transform).AddComponent<Image>(i =>
+        Hud.Fill(setup.Backdrop, backdrop.Transform).AddComponent<Image>(i =>
         {
-            i.sprite = StoryArt.Background("wardrobe_room");
+            i.sprite = StoryArt.Background(setup.Backdrop);
             i.raycastTarget = false;
         });
 
@@ -93,7 +101,8 @@ public static class DressUpScene
         var manager = new SceneObject("VestirManager").AddComponent<VestirManager>(m =>
         {
             m.selectores = selectors;
-            m.presets = [.. Rounds.Select(r => new CostumePreset { index_theme = r.Theme, clothes = [.. r.Clothes] })];
+            m.presets = setup.Rounds;
+            m.scene_after = setup.SceneAfter;
             m.trans_controller = presentation.Transitions;
             m.done_btn = done;
             m.title = title;
@@ -101,7 +110,7 @@ public static class DressUpScene
         done.onClick.Add(manager, static m => m.Check());
         skip.onClick.Add(manager, static m => m.SkipMinigame());
         // Played to its end (not skipped): the achievement flag, saved before the story goes on.
-        manager.onFinished.Add(presentation.Actions, DressUpFinished, static (a, f) => a.SaveEvent(f));
+        manager.onFinished.Add(presentation.Actions, setup.FinishedFlag, static (a, f) => a.SaveEvent(f));
 
         Hud.Label("Hint", c, new RectF(0, 1012, 1920, 52), layout.Touch ? TouchHint : KeysHint, 26f, Hud.Paper);
 

@@ -37,9 +37,6 @@ public static class ChapterSix
     /// <summary>The bad ending "Five Stars, No Face" (question 2 answered by letting the twins review her); counted.</summary>
     public const int EndingReviewed = 55;
 
-    /// <summary>
-    /// What opens this chapter on the chapter select: the done flag of chapter 5. Until chapter 5 lands it is
-    /// chapter 1's, so chapter 6 can be reached.
-    /// </summary>
-    public const int UnlockedBy = Chapter1.ChapterOne.ChapterDone;
+    /// <summary>What opens this chapter on the chapter select: the done flag of chapter 5.</summary>
+    public const int UnlockedBy = Chapter5.ChapterFive.ChapterDone;
 }
