@@ -45,6 +45,11 @@ public static class GameScenes
         r.Register(Scenes.Chapter12.ChapterTwelve.SecondFitting, "chapter 12: the second fitting", Scenes.Chapter12.SecondFittingScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.SleepingGlass, "chapter 12: the sleeping glass", Scenes.Chapter12.SleepingGlassScene.Build);
         r.Register(Scenes.Chapter6.ChapterSix.RoseNailing, "chapter 6: the rose-nailing game", Scenes.Chapter6.RoseNailingScene.Build);
+        r.Register(Scenes.Chapter14.ChapterFourteen.NightTable, "chapter 14: the night table", Scenes.Chapter14.NightTableScene.Build);
+        r.Register(Scenes.Chapter14.ChapterFourteen.AfterCup, "chapter 14: after the second cup", Scenes.Chapter14.AfterCupScene.Build);
+        r.Register(Scenes.Chapter15.ChapterFifteen.Eve, "chapter 15: the eve", Scenes.Chapter15.EveScene.Build);
+        r.Register(Scenes.Chapter15.ChapterFifteen.Night, "chapter 15: the night before", Scenes.Chapter15.NightScene.Build);
+        r.Register(Battle.Rematch.HostessRematchScene.Index, "the Hostess's rematch", Battle.Rematch.HostessRematchScene.Build);
         r.Register(Battle.Alice.AliceBattleScene.Index, "Alice battle", Battle.Alice.AliceBattleScene.Build);
         r.Register(Scenes.Chapter5.ChapterFive.Corner, "chapter 5: the corner", Scenes.Chapter5.CornerScene.Build);
         r.Register(Scenes.Chapter5.ChapterFive.Walk, "chapter 5: the Looking Street", Scenes.Chapter5.StreetScene.Build);

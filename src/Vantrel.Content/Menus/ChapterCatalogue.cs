@@ -86,6 +86,18 @@ public static class ChapterCatalogue
             new(Scenes.Chapter12.ChapterTwelve.EpisodeNames + 1, Scenes.Chapter12.ChapterTwelve.SleepingGlass, Scenes.Chapter12.ChapterTwelve.ChapterDone),
         ],
         DoneFlag: Scenes.Chapter12.ChapterTwelve.ChapterDone),
+        new(Scenes.Chapter14.ChapterFourteen.ChapterName, Scenes.Chapter14.ChapterFourteenArt.Icon,
+        [
+            // Opens when the chapter before is done (ChapterFourteen.OpensAfter); the rematch's aftermath once played through.
+            new(Scenes.Chapter14.ChapterFourteen.EpisodeNightTable, Scenes.Chapter14.ChapterFourteen.NightTable, Scenes.Chapter14.ChapterFourteen.OpensAfter),
+            new(Scenes.Chapter14.ChapterFourteen.EpisodeAfterCup, Scenes.Chapter14.ChapterFourteen.AfterCup, Scenes.Chapter14.ChapterFourteen.ChapterDone),
+        ],
+        new Boss(MenuArt.HostessIcon, Scenes.Chapter14.ChapterFourteen.RematchBeatenEasy, Scenes.Chapter14.ChapterFourteen.RematchBeatenNormal, Scenes.Chapter14.ChapterFourteen.RematchBeatenHard)),
+        new(Scenes.Chapter15.ChapterFifteen.ChapterName, Scenes.Chapter14.ChapterFourteenArt.EveIcon,
+        [
+            new(Scenes.Chapter15.ChapterFifteen.EpisodeEve, Scenes.Chapter15.ChapterFifteen.Eve, Scenes.Chapter15.ChapterFifteen.OpensAfter),
+            new(Scenes.Chapter15.ChapterFifteen.EpisodeNight, Scenes.Chapter15.ChapterFifteen.Night, Scenes.Chapter15.ChapterFifteen.ChapterDone),
+        ]),
         new(Scenes.LastNight.LastNight.ChapterName, Scenes.LastNight.LastNight.Icon,
         [
             new(Scenes.LastNight.LastNight.EpisodeName, Scenes.LastNight.LastNight.Night, Scenes.LastNight.LastNight.UnlockedBy),

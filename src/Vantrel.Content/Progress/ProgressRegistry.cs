@@ -129,7 +129,7 @@ public static class ProgressRegistry
         new(114, "unclaimed_114", false),
         new(115, "achievement_12_earned", false),
         new(116, "ending_21", false),
-        new(117, "ending_22", false),
+        new(117, "ending_22", false), // chapter 14: gave up the Hostess's rematch
         new(118, "extra_animations", true), // camera shakes when the battle player is hit (mid and high presets)
         new(119, "unclaimed_119", false),
         new(120, "unclaimed_120", false),
@@ -152,10 +152,10 @@ public static class ProgressRegistry
         new(137, "ending_24_achievement_16", false),
         new(138, "ending_25_achievement_17", false),
         new(139, "ending_26_achievement_18", false),
-        new(140, "ending_27", false),
-        new(141, "ending_28", false),
-        new(142, "ending_29", false),
-        new(143, "ending_30", false),
+        new(140, "ending_27", false), // chapter 14: drank the midnight cup (question 1)
+        new(141, "ending_28", false), // chapter 14: took the empty chair (question 2)
+        new(142, "ending_29", false), // chapter 15: the speech folded into a lantern (question 1)
+        new(143, "ending_30", false), // chapter 15: kept the eve awake (question 2)
         new(144, "skin_teal_unlocked", false), // set by the story when the tea-party battle is won; unlocks skin 1
         new(145, "skin_gold_unlocked", false), // set by the story when the hedge maze is left; unlocks skin 2
         new(146, "skin_lilac_unlocked", false), // set by the story when the Heart Fair battle is won; unlocks skin 3
@@ -332,13 +332,13 @@ public static class ProgressRegistry
         new(317, "unclaimed_317", false),
         new(318, "unclaimed_318", false),
         new(319, "unclaimed_319", false),
-        new(320, "unclaimed_320", false),
-        new(321, "unclaimed_321", false),
-        new(322, "unclaimed_322", false),
-        new(323, "unclaimed_323", false),
+        new(320, "rematch_hostess_easy", false), // chapter 14: the Hostess beaten again on easy or harder
+        new(321, "rematch_hostess_normal", false), // chapter 14: the rematch won on normal or hard
+        new(322, "rematch_hostess_hard", false), // chapter 14: the rematch won on hard
+        new(323, "chapter14_done", false), // chapter 14 played to its end
         new(324, "unclaimed_324", false),
-        new(325, "unclaimed_325", false),
-        new(326, "unclaimed_326", false),
+        new(325, "chapter15_done", false), // chapter 15 played to its end
+        new(326, "chapter15_kept_speech", false), // chapter 15, question 1: the speech kept rather than sent up in a lantern
         new(327, "unclaimed_327", false),
         new(328, "unclaimed_328", false),
         new(329, "unclaimed_329", false),

@@ -22,7 +22,8 @@ public class ChapterStripTests
 
         // The pointer rests on the strip, away from the cards' own hover, and the wheel turns towards the player.
         install.Host.Input.MoveMouse(new System.Numerics.Vector2(view.Center.X, view.YMax - 4));
-        for (var i = 0; i < 20; i++)
+        // Enough notches for every card the catalogue holds, as later chapters add theirs.
+        for (var i = 0; i < 20 + 4 * Content.Menus.ChapterCatalogue.Chapters.Count; i++)
         {
             install.Host.Input.Scroll(-1);
             install.Host.Step();

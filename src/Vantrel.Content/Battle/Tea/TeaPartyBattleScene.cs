@@ -29,7 +29,7 @@ public static class TeaPartyBattleScene
     public const int EpilogueScene = Scenes.Chapter1.ChapterOne.Epilogue;
 
     /// <summary>The Hostess's hit points: element 0 on easy and normal, element 1 on hard.</summary>
-    public static readonly int[] HostessLife = [380, 520];
+    public static int[] HostessLife => HostessRules.FirstFight.Life;
 
     /// <summary>Fear at the start of the fight.</summary>
     public const float StartingFear = 20f;
@@ -50,11 +50,14 @@ public static class TeaPartyBattleScene
     public static readonly Vector2 BoxCentre = new(0f, -4.9f);
     public const float BoxHalf = 4.2f;
 
-    public static void Build(World world)
+    public static void Build(World world) => Build(world, HostessRules.FirstFight);
+
+    /// <summary>The battle with the Hostess as <paramref name="rules"/> set it: the same table, box and phases, in their order and pace.</summary>
+    public static void Build(World world, HostessRules rules)
     {
         var arena = BossArena.Build(world, new BossArena.Settings
         {
-            Backdrop = TeaArt.Background,
+            Backdrop = rules.Backdrop ?? TeaArt.Background,
             BoxCentre = BoxCentre,
             BoxHalf = BoxHalf,
             StartingFear = StartingFear,
@@ -77,9 +80,10 @@ public static class TeaPartyBattleScene
             r.sortingOrder = 5;
         });
 
-        var hostess = Hostess(arena, out var body, out var phases);
-        arena.Close(body, phases, hostess, BadEnding(arena.Canvas),
-            (TeaPartyFlags.BeatenEasy, TeaPartyFlags.BeatenNormal, TeaPartyFlags.BeatenHard), [SkinCatalogue.TealFlag, SaidNoAndWon], EpilogueScene);
+        var hostess = Hostess(rules, arena, out var body, out var phases);
+        var bad = BadEnding(arena.Canvas, lines: rules.GaveUpLines, endingFlag: rules.GaveUpEnding);
+        bad.table = rules.GaveUpTable;
+        arena.Close(body, phases, hostess, bad, rules.Beaten, rules.WinFlags, rules.NextScene);
     }
 
     /// <summary>Said no and won the tea party: the chapter's achievement flag, earned by the win.</summary>
@@ -181,7 +185,7 @@ public static class TeaPartyBattleScene
     }
 
     /// <summary>The Hostess, her body (the target), her timeline and her four phases with their points.</summary>
-    private static Animator Hostess(BossArena arena, out EnemyJoGio body, out Behaviour[] attacks)
+    private static Animator Hostess(HostessRules rules, BossArena arena, out EnemyJoGio body, out Behaviour[] attacks)
     {
         var box = arena.Box;
         var flash = arena.Flash;
@@ -195,7 +199,7 @@ public static class TeaPartyBattleScene
         });
         picture.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
 
-        body = BossArena.Body(root, new Vector2(0, 4.6f), 2.1f, HostessLife,
+        body = BossArena.Body(root, new Vector2(0, 4.6f), 2.1f, rules.Life,
             new BossArena.Burst("hit steam", new Color(1f, 0.95f, 0.95f, 0.9f), new Color(0.95f, 0.6f, 0.7f, 0.8f), 6, 2.5f, 0.3f),
             new BossArena.Burst("farewell petals", new Color(0.95f, 0.5f, 0.6f), new Color(1f, 0.9f, 0.7f), 40, 3f, 0.12f));
 
@@ -266,9 +270,10 @@ public static class TeaPartyBattleScene
         });
         var anim4 = f4.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.PhaseFour);
 
-        var timeline = root.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.Hostess);
+        var timeline = root.AddComponent<Animator>(a => a.controller = TeaPartyTimeline.InOrder(rules.PhaseOrder));
         root.AddComponent<HostessCues>(cues);
         var paced = new[] { anim1, anim2, anim3, anim4 };
+        var pace = rules.Pace;
         var jo = body;
         root.AddComponent<HostessTimeline>(t =>
         {
@@ -276,6 +281,7 @@ public static class TeaPartyBattleScene
             t.anim = timeline;
             t.paced = paced;
             t.lifebar = life;
+            t.speed_by_difficulty = pace;
         });
         attacks = [anim1, anim2, anim3, anim4, phase1, phase2, phase3, phase4, timeline.GetComponent<HostessTimeline>()!];
         _ = pictureRenderer;

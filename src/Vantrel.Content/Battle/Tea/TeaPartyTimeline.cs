@@ -21,7 +21,14 @@ public static class TeaPartyTimeline
     /// <summary>The names of the phase objects under the Hostess, phase 1 first.</summary>
     public static readonly string[] PhaseObjects = ["Fase1", "Fase2", "Fase3", "Fase4"];
 
-    public static AnimatorController Hostess { get; } = BuildHostess();
+    public static AnimatorController Hostess { get; } = BuildHostess([1, 2, 3, 4]);
+
+    /// <summary>
+    /// The timeline with the phases in <paramref name="order"/> (phase numbers 1 to 4): the n-th stretch of her
+    /// life shows that phase's object and banner. The first party's order is shared, not built again.
+    /// </summary>
+    public static AnimatorController InOrder(int[] order) =>
+        order.SequenceEqual([1, 2, 3, 4]) ? Hostess : BuildHostess(order);
 
     private static AnimationClip Showing(AnimationClip clip, int phase) => Showing(clip, phase, PhaseObjects);
 
@@ -44,19 +51,22 @@ public static class TeaPartyTimeline
             .Event(0.1f, nameof(HostessCues.Shake))
             .Scale("Picture", [(0f, Vector3.One), (0.25f, new Vector3(1.08f, 0.94f, 1f)), (0.5f, Vector3.One)]);
 
-    private static AnimatorController BuildHostess()
+    private static AnimatorController BuildHostess(int[] order)
     {
+        if (order.Length != PhaseObjects.Length || order.Order().Where((p, i) => p != i + 1).Any())
+            throw new ArgumentException($"a phase order names each of phases 1 to {PhaseObjects.Length} once", nameof(order));
         var c = new AnimatorController("hostess");
         c.AddParameter(Phase, AnimatorParameterType.Int, 1);
-        c.AddState("intro", Banner("intro", IntroSeconds, 1)).To("phase1").AfterExitTime();
+        c.AddState("intro", Banner("intro", IntroSeconds, order[0])).To("phase1").AfterExitTime();
+        // "phase" counts stretches of her life; the object and banner shown in a stretch follow the order.
         for (var p = 1; p <= 4; p++)
         {
-            var loop = Showing(Sway(new AnimationClip($"phase{p}", 4f, loop: true), 4f, 2f + p), p);
+            var loop = Showing(Sway(new AnimationClip($"phase{p}", 4f, loop: true), 4f, 2f + p), order[p - 1]);
             var state = c.AddState($"phase{p}", loop);
             if (p < 4)
             {
                 state.To($"to{p + 1}").When(Phase, AnimatorConditionMode.Greater, p);
-                c.AddState($"to{p + 1}", Banner($"to{p + 1}", BannerSeconds, p + 1)).To($"phase{p + 1}").AfterExitTime();
+                c.AddState($"to{p + 1}", Banner($"to{p + 1}", BannerSeconds, order[p])).To($"phase{p + 1}").AfterExitTime();
             }
         }
         c.AddState(Game.Battle.Bosses.Tea.TeaPartyEnding.DefeatedState, new AnimationClip("defeated", 1.6f)

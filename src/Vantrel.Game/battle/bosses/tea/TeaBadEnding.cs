@@ -23,6 +23,9 @@ public sealed class TeaBadEnding : Behaviour
     /// <summary>Lines of table D1, in order; the last is the title.</summary>
     public int[] lines = [];
 
+    /// <summary>The table <see cref="lines"/> are rows of: a later chapter's rematch keeps its lines in its own table.</summary>
+    public EpisodeText table = EpisodeText.E1;
+
     /// <summary>Bool flag of this ending.</summary>
     public int ending_flag;
 
@@ -82,7 +85,7 @@ public sealed class TeaBadEnding : Behaviour
         finished = true;
         if (withCard)
         {
-            EndingCard.Ending(ending_flag, EpisodeText.E1, lines[^1], next_scene);
+            EndingCard.Ending(ending_flag, table, lines[^1], next_scene);
             return;
         }
         if (Game_Manager.instance is { } gm)
@@ -99,7 +102,7 @@ public sealed class TeaBadEnding : Behaviour
     {
         shown = i;
         guard = Math.Max(guard, 0.15f);
-        var text = i < lines.Length ? Game_Manager.instance?.dialogues?.GetDialogues(lines[i]) ?? "" : "";
+        var text = i < lines.Length ? Game_Manager.instance?.dialogues?.GetLine(lines[i], table) ?? "" : "";
         var colon = text.IndexOfAny([':', '\uFF1A']);
         if (speaker is not null)
             speaker.text = colon > 0 ? text[..colon] : "";
