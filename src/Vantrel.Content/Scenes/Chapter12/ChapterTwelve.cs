@@ -15,7 +15,8 @@ public static class ChapterTwelve
     public const int SleepingGlass = 143;
 
     /// <summary>The first scene of chapter 13, where the chapter leads.</summary>
-    public const int NextChapter = 145;
+    // Chapter 13 is not written yet: the story goes on with chapter 14 (scene 160) meanwhile.
+    public const int NextChapter = Chapter14.ChapterFourteen.NightTable;
 
     /// <summary>
     /// The chapter select opens this chapter once the chapter before it is done. That is chapter 11, which is

@@ -22,7 +22,7 @@ public static class ChapterFourteen
     /// The flag that opens the chapter on the chapter select. It belongs after chapter 13's done flag; until
     /// chapter 13 is in the build, chapter 7's done flag opens it so it can be played.
     /// </summary>
-    public const int OpensAfter = Chapter7.ChapterSeven.ChapterDone;
+    public const int OpensAfter = Chapter12.ChapterTwelve.ChapterDone;
 
     /// <summary>Line of D3 with the chapter's title.</summary>
     public const int TitleText = 1200;

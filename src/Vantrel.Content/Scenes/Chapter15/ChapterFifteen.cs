@@ -30,7 +30,7 @@ public static class ChapterFifteen
     /// <summary>Counted endings: the speech sent up in a lantern (question 1), the night kept awake for ever (question 2).</summary>
     public const int EndingLantern = 142;
 
-    public const int EndingAwake = 143;
+    public const int EndingAwake = 104;
 
     /// <summary>D2: the chapter's name on the chapter select and its two episodes.</summary>
     public const int ChapterName = 5980;

@@ -35,7 +35,7 @@ public static class LastNight
     /// The flag that opens the last night on the chapter select: the end of the bell tower. The chapters
     /// written between the two take this over as they arrive.
     /// </summary>
-    public const int UnlockedBy = Chapter7.ChapterSeven.ChapterDone;
+    public const int UnlockedBy = Chapter15.ChapterFifteen.ChapterDone;
 
     /// <summary>Set and saved as the last night opens: the player has reached the end of the story.</summary>
     public const int Reached = 290;
