@@ -39,7 +39,8 @@ public static class ChapterCatalogue
             new(Scenes.Chapter2.MazeText.EpisodeGate, Scenes.Chapter2.ChapterTwo.GardenGate, ChapterOne.ChapterDone),
             new(Scenes.Chapter2.MazeText.EpisodeMaze, Scenes.Chapter2.ChapterTwo.Maze, Scenes.Chapter2.ChapterTwo.ReachedMaze),
             new(Scenes.Chapter2.MazeText.EpisodeOut, Scenes.Chapter2.ChapterTwo.OutOfTheHedges, Scenes.Chapter2.ChapterTwo.ChapterDone),
-        ]),
+        ],
+        DoneFlag: Scenes.Chapter2.ChapterTwo.ChapterDone),
         new(TextIndex.ChapterNames + 2, MenuArt.ChapterIcons[2],
         [
             // Open once the chapter before is done; the later episodes once this one has been played to its end.
