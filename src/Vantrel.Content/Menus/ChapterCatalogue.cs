@@ -47,7 +47,8 @@ public static class ChapterCatalogue
             new(ChapterThree.EpisodeNames, ChapterThree.Street, ChapterThree.PreviousChapterDone),
             new(ChapterThree.EpisodeNames + 1, ChapterThree.Room, ChapterThree.ChapterDone),
             new(ChapterThree.EpisodeNames + 2, ChapterThree.HeartGate, ChapterThree.ChapterDone),
-        ]),
+        ],
+        DoneFlag: ChapterThree.ChapterDone),
         new(TextIndex.ChapterNames + 3, MenuArt.ChapterIcons[3],
         [
             // The chapter opens when the one before it is done (ChapterFour.OpensAfter); its later episodes
