@@ -58,7 +58,8 @@ public static class ChapterCatalogue
             new(Battle.Love.LoveText.EpisodeCarousel, Scenes.Chapter4.ChapterFour.Carousel, Scenes.Chapter4.ChapterFour.ChapterDone),
             new(Battle.Love.LoveText.EpisodeMorning, Scenes.Chapter4.ChapterFour.Epilogue, Scenes.Chapter4.ChapterFour.ChapterDone),
         ],
-        new Boss(Battle.Love.LoveArt.Icon, Battle.Love.LoveFlags.BeatenEasy, Battle.Love.LoveFlags.BeatenNormal, Battle.Love.LoveFlags.BeatenHard)),
+        new Boss(Battle.Love.LoveArt.Icon, Battle.Love.LoveFlags.BeatenEasy, Battle.Love.LoveFlags.BeatenNormal, Battle.Love.LoveFlags.BeatenHard),
+        Scenes.Chapter4.ChapterFour.ChapterDone),
         new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4],
         [
             // Opened by chapter 4's end (ChapterFive.UnlockedBy); the later episodes once this chapter is done.
