@@ -76,7 +76,8 @@ public static class ChapterCatalogue
             new(Battle.Tower.TowerText.EpisodeGallery, Scenes.Chapter6.ChapterSix.Gallery, Scenes.Chapter6.ChapterSix.UnlockedBy),
             new(Battle.Tower.TowerText.EpisodeVerdict, Scenes.Chapter6.ChapterSix.Verdict, Scenes.Chapter6.ChapterSix.ChapterDone),
         ],
-        new Boss(Battle.Tower.TowerArt.CriticsIcon, Battle.Tower.TowerFlags.CriticsBeatenEasy, Battle.Tower.TowerFlags.CriticsBeatenNormal, Battle.Tower.TowerFlags.CriticsBeatenHard)),
+        new Boss(Battle.Tower.TowerArt.CriticsIcon, Battle.Tower.TowerFlags.CriticsBeatenEasy, Battle.Tower.TowerFlags.CriticsBeatenNormal, Battle.Tower.TowerFlags.CriticsBeatenHard),
+        Scenes.Chapter6.ChapterSix.ChapterDone),
         new(TextIndex.ChapterNames + 6, MenuArt.ChapterIcons[6],
         [
             new(Battle.Tower.TowerText.EpisodeTowerBase, Scenes.Chapter7.ChapterSeven.TowerBase, Scenes.Chapter6.ChapterSix.ChapterDone),
