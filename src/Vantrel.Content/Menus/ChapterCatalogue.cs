@@ -83,7 +83,8 @@ public static class ChapterCatalogue
             new(Battle.Tower.TowerText.EpisodeTowerBase, Scenes.Chapter7.ChapterSeven.TowerBase, Scenes.Chapter6.ChapterSix.ChapterDone),
             new(Battle.Tower.TowerText.EpisodeBelfry, Scenes.Chapter7.ChapterSeven.Belfry, Scenes.Chapter7.ChapterSeven.ChapterDone),
         ],
-        new Boss(Battle.Tower.TowerArt.NunIcon, Battle.Tower.TowerFlags.NunBeatenEasy, Battle.Tower.TowerFlags.NunBeatenNormal, Battle.Tower.TowerFlags.NunBeatenHard)),
+        new Boss(Battle.Tower.TowerArt.NunIcon, Battle.Tower.TowerFlags.NunBeatenEasy, Battle.Tower.TowerFlags.NunBeatenNormal, Battle.Tower.TowerFlags.NunBeatenHard),
+        Scenes.Chapter7.ChapterSeven.ChapterDone),
         new(Scenes.Chapter12.ChapterTwelve.ChapterName, MenuArt.SecondFittingIcon,
         [
             new(Scenes.Chapter12.ChapterTwelve.EpisodeNames, Scenes.Chapter12.ChapterTwelve.Street, Scenes.Chapter12.ChapterTwelve.OpensAfter),
