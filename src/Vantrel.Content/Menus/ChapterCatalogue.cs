@@ -97,7 +97,8 @@ public static class ChapterCatalogue
             new(Scenes.Chapter14.ChapterFourteen.EpisodeNightTable, Scenes.Chapter14.ChapterFourteen.NightTable, Scenes.Chapter14.ChapterFourteen.OpensAfter),
             new(Scenes.Chapter14.ChapterFourteen.EpisodeAfterCup, Scenes.Chapter14.ChapterFourteen.AfterCup, Scenes.Chapter14.ChapterFourteen.ChapterDone),
         ],
-        new Boss(MenuArt.HostessIcon, Scenes.Chapter14.ChapterFourteen.RematchBeatenEasy, Scenes.Chapter14.ChapterFourteen.RematchBeatenNormal, Scenes.Chapter14.ChapterFourteen.RematchBeatenHard)),
+        new Boss(MenuArt.HostessIcon, Scenes.Chapter14.ChapterFourteen.RematchBeatenEasy, Scenes.Chapter14.ChapterFourteen.RematchBeatenNormal, Scenes.Chapter14.ChapterFourteen.RematchBeatenHard),
+        Scenes.Chapter14.ChapterFourteen.ChapterDone),
         new(Scenes.Chapter15.ChapterFifteen.ChapterName, Scenes.Chapter14.ChapterFourteenArt.EveIcon,
         [
             new(Scenes.Chapter15.ChapterFifteen.EpisodeEve, Scenes.Chapter15.ChapterFifteen.Eve, Scenes.Chapter15.ChapterFifteen.OpensAfter),
