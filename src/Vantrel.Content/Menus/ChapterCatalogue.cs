@@ -103,7 +103,8 @@ public static class ChapterCatalogue
         [
             new(Scenes.Chapter15.ChapterFifteen.EpisodeEve, Scenes.Chapter15.ChapterFifteen.Eve, Scenes.Chapter15.ChapterFifteen.OpensAfter),
             new(Scenes.Chapter15.ChapterFifteen.EpisodeNight, Scenes.Chapter15.ChapterFifteen.Night, Scenes.Chapter15.ChapterFifteen.ChapterDone),
-        ]),
+        ],
+        DoneFlag: Scenes.Chapter15.ChapterFifteen.ChapterDone),
         new(Scenes.LastNight.LastNight.ChapterName, Scenes.LastNight.LastNight.Icon,
         [
             new(Scenes.LastNight.LastNight.EpisodeName, Scenes.LastNight.LastNight.Night, Scenes.LastNight.LastNight.UnlockedBy),
