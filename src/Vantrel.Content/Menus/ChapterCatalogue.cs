@@ -39,14 +39,16 @@ public static class ChapterCatalogue
             new(Scenes.Chapter2.MazeText.EpisodeGate, Scenes.Chapter2.ChapterTwo.GardenGate, ChapterOne.ChapterDone),
             new(Scenes.Chapter2.MazeText.EpisodeMaze, Scenes.Chapter2.ChapterTwo.Maze, Scenes.Chapter2.ChapterTwo.ReachedMaze),
             new(Scenes.Chapter2.MazeText.EpisodeOut, Scenes.Chapter2.ChapterTwo.OutOfTheHedges, Scenes.Chapter2.ChapterTwo.ChapterDone),
-        ]),
+        ],
+        DoneFlag: Scenes.Chapter2.ChapterTwo.ChapterDone),
         new(TextIndex.ChapterNames + 2, MenuArt.ChapterIcons[2],
         [
             // Open once the chapter before is done; the later episodes once this one has been played to its end.
             new(ChapterThree.EpisodeNames, ChapterThree.Street, ChapterThree.PreviousChapterDone),
             new(ChapterThree.EpisodeNames + 1, ChapterThree.Room, ChapterThree.ChapterDone),
             new(ChapterThree.EpisodeNames + 2, ChapterThree.HeartGate, ChapterThree.ChapterDone),
-        ]),
+        ],
+        DoneFlag: ChapterThree.ChapterDone),
         new(TextIndex.ChapterNames + 3, MenuArt.ChapterIcons[3],
         [
             // The chapter opens when the one before it is done (ChapterFour.OpensAfter); its later episodes
@@ -56,7 +58,8 @@ public static class ChapterCatalogue
             new(Battle.Love.LoveText.EpisodeCarousel, Scenes.Chapter4.ChapterFour.Carousel, Scenes.Chapter4.ChapterFour.ChapterDone),
             new(Battle.Love.LoveText.EpisodeMorning, Scenes.Chapter4.ChapterFour.Epilogue, Scenes.Chapter4.ChapterFour.ChapterDone),
         ],
-        new Boss(Battle.Love.LoveArt.Icon, Battle.Love.LoveFlags.BeatenEasy, Battle.Love.LoveFlags.BeatenNormal, Battle.Love.LoveFlags.BeatenHard)),
+        new Boss(Battle.Love.LoveArt.Icon, Battle.Love.LoveFlags.BeatenEasy, Battle.Love.LoveFlags.BeatenNormal, Battle.Love.LoveFlags.BeatenHard),
+        Scenes.Chapter4.ChapterFour.ChapterDone),
         new(TextIndex.ChapterNames + 4, MenuArt.ChapterIcons[4],
         [
             // Opened by chapter 4's end (ChapterFive.UnlockedBy); the later episodes once this chapter is done.
@@ -73,13 +76,15 @@ public static class ChapterCatalogue
             new(Battle.Tower.TowerText.EpisodeGallery, Scenes.Chapter6.ChapterSix.Gallery, Scenes.Chapter6.ChapterSix.UnlockedBy),
             new(Battle.Tower.TowerText.EpisodeVerdict, Scenes.Chapter6.ChapterSix.Verdict, Scenes.Chapter6.ChapterSix.ChapterDone),
         ],
-        new Boss(Battle.Tower.TowerArt.CriticsIcon, Battle.Tower.TowerFlags.CriticsBeatenEasy, Battle.Tower.TowerFlags.CriticsBeatenNormal, Battle.Tower.TowerFlags.CriticsBeatenHard)),
+        new Boss(Battle.Tower.TowerArt.CriticsIcon, Battle.Tower.TowerFlags.CriticsBeatenEasy, Battle.Tower.TowerFlags.CriticsBeatenNormal, Battle.Tower.TowerFlags.CriticsBeatenHard),
+        Scenes.Chapter6.ChapterSix.ChapterDone),
         new(TextIndex.ChapterNames + 6, MenuArt.ChapterIcons[6],
         [
             new(Battle.Tower.TowerText.EpisodeTowerBase, Scenes.Chapter7.ChapterSeven.TowerBase, Scenes.Chapter6.ChapterSix.ChapterDone),
             new(Battle.Tower.TowerText.EpisodeBelfry, Scenes.Chapter7.ChapterSeven.Belfry, Scenes.Chapter7.ChapterSeven.ChapterDone),
         ],
-        new Boss(Battle.Tower.TowerArt.NunIcon, Battle.Tower.TowerFlags.NunBeatenEasy, Battle.Tower.TowerFlags.NunBeatenNormal, Battle.Tower.TowerFlags.NunBeatenHard)),
+        new Boss(Battle.Tower.TowerArt.NunIcon, Battle.Tower.TowerFlags.NunBeatenEasy, Battle.Tower.TowerFlags.NunBeatenNormal, Battle.Tower.TowerFlags.NunBeatenHard),
+        Scenes.Chapter7.ChapterSeven.ChapterDone),
         new(Scenes.Chapter12.ChapterTwelve.ChapterName, MenuArt.SecondFittingIcon,
         [
             new(Scenes.Chapter12.ChapterTwelve.EpisodeNames, Scenes.Chapter12.ChapterTwelve.Street, Scenes.Chapter12.ChapterTwelve.OpensAfter),
@@ -92,12 +97,14 @@ public static class ChapterCatalogue
             new(Scenes.Chapter14.ChapterFourteen.EpisodeNightTable, Scenes.Chapter14.ChapterFourteen.NightTable, Scenes.Chapter14.ChapterFourteen.OpensAfter),
             new(Scenes.Chapter14.ChapterFourteen.EpisodeAfterCup, Scenes.Chapter14.ChapterFourteen.AfterCup, Scenes.Chapter14.ChapterFourteen.ChapterDone),
         ],
-        new Boss(MenuArt.HostessIcon, Scenes.Chapter14.ChapterFourteen.RematchBeatenEasy, Scenes.Chapter14.ChapterFourteen.RematchBeatenNormal, Scenes.Chapter14.ChapterFourteen.RematchBeatenHard)),
+        new Boss(MenuArt.HostessIcon, Scenes.Chapter14.ChapterFourteen.RematchBeatenEasy, Scenes.Chapter14.ChapterFourteen.RematchBeatenNormal, Scenes.Chapter14.ChapterFourteen.RematchBeatenHard),
+        Scenes.Chapter14.ChapterFourteen.ChapterDone),
         new(Scenes.Chapter15.ChapterFifteen.ChapterName, Scenes.Chapter14.ChapterFourteenArt.EveIcon,
         [
             new(Scenes.Chapter15.ChapterFifteen.EpisodeEve, Scenes.Chapter15.ChapterFifteen.Eve, Scenes.Chapter15.ChapterFifteen.OpensAfter),
             new(Scenes.Chapter15.ChapterFifteen.EpisodeNight, Scenes.Chapter15.ChapterFifteen.Night, Scenes.Chapter15.ChapterFifteen.ChapterDone),
-        ]),
+        ],
+        DoneFlag: Scenes.Chapter15.ChapterFifteen.ChapterDone),
         new(Scenes.LastNight.LastNight.ChapterName, Scenes.LastNight.LastNight.Icon,
         [
             new(Scenes.LastNight.LastNight.EpisodeName, Scenes.LastNight.LastNight.Night, Scenes.LastNight.LastNight.UnlockedBy),

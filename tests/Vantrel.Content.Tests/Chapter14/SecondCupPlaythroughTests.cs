@@ -25,13 +25,14 @@ public class SecondCupPlaythroughTests
 
     /// <summary>
     /// One row per road: the answer to the midnight cup, how the rematch goes, the answer to the empty chair,
-    /// the ending flag it sets (-1 for none), whether the chapter is done, and the line the road ends on.
+    /// the ending flag it sets (-1 for none), whether the chapter is done, and the last line the road writes
+    /// (an ending's title is on its card instead).
     /// </summary>
     public static TheoryData<int, Fight, int, int, bool, int> Roads => new()
     {
-        { 1, Fight.None, 0, ChapterFourteen.EndingMidnightCup, false, 1235 },
+        { 1, Fight.None, 0, ChapterFourteen.EndingMidnightCup, false, 1234 },
         { 2, Fight.GiveUp, 0, ChapterFourteen.EndingGaveUpRematch, false, 1250 },
-        { 2, Fight.Win, 1, ChapterFourteen.EndingNewHostess, false, 1277 },
+        { 2, Fight.Win, 1, ChapterFourteen.EndingNewHostess, false, 1276 },
         { 2, Fight.Win, 2, -1, true, 1285 },
     };
 
@@ -97,7 +98,7 @@ public class SecondCupPlaythroughTests
         Assert.Equal(done, saved.eventos[ChapterFourteen.ChapterDone]);
         Assert.Equal(fight == Fight.Win, saved.eventos[ChapterFourteen.RematchBeatenEasy]);
         if (fight != Fight.GiveUp)
-            Assert.Contains(d.Manager.dialogues!.GetDialogues3(lastLine), d.Manager.textos_backlog);
+            Assert.True(d.InBacklog(lastLine, EpisodeText.E3), $"line {lastLine} not in the backlog");
     }
 
     [Fact]

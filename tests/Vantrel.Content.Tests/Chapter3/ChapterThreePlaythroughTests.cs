@@ -37,7 +37,9 @@ public class ChapterThreePlaythroughTests
         if (choose == 1)
         {
             Assert.True(w.Host.RunUntil(() => d.Scene == MainMenuScene.Index, 200));
-            Assert.True(d.InBacklog(738));
+            // The ending's title is on its card, not in the backlog.
+            Assert.True(d.InBacklog(737));
+            Assert.False(d.InBacklog(738));
             Assert.True(w.Install.Saved()!.eventos![ChapterThree.EndingDressedForEveryone]);
             Assert.Contains(ChapterThree.EndingDressedForEveryone, FlagIndex.Endings);
             return;
@@ -65,7 +67,8 @@ public class ChapterThreePlaythroughTests
         var saved = w.Install.Saved()!;
         if (glass == 1)
         {
-            Assert.True(d.InBacklog(858));
+            Assert.True(d.InBacklog(857));
+            Assert.False(d.InBacklog(858));
             Assert.True(saved.eventos![ChapterThree.EndingReflection]);
             Assert.False(saved.eventos![ChapterThree.ChapterDone]);
             return;

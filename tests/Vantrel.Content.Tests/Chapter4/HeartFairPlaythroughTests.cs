@@ -116,7 +116,7 @@ public class HeartFairPlaythroughTests
         Assert.Equal(done, saved.eventos[ChapterFour.ChapterDone]);
         if (ending >= 0)
             Assert.True(saved.eventos[ending]);
-        Assert.Contains(d.Manager.dialogues!.GetDialogues(answer == 1 ? 1002 : 1007), d.Manager.textos_backlog);
+        Assert.Contains(d.Manager.dialogues!.GetDialogues(answer == 1 ? 1001 : 1007), d.Manager.textos_backlog);
     }
 
     [Fact]

@@ -25,8 +25,8 @@ public static class AfterCupScene
         var chair = s.Question("question_empty_chair", 1269, (1270, -1, true, TakeChair), (1271, -1, true, GoOn));
 
         s.Groups(
-            ("take_chair", AlwaysSet, [.. s.Script(1272, 1277), s.Leave(StoryRoute.MainMenu, saveFlag: EndingNewHostess)]),
-            ("go_on", AlwaysSet, [.. s.Script(1278, 1285), s.Leave(NextChapter, saveFlag: ChapterDone, before: h => h
+            ("take_chair", AlwaysSet, [.. s.Script(1272, 1276), s.Ending(EndingNewHostess, 1277, StoryRoute.MainMenu)]),
+            ("go_on", AlwaysSet, [.. s.Script(1278, 1285), s.ChapterComplete(ChapterDone, NextChapter, before: h => h
                 .Add(s.Actions, static a => a.StopPlayTime()))]),
             ("open", AlwaysSet, [.. s.Script(1251, 1268), s.Ask(chair)]));
     }

@@ -26,7 +26,7 @@ public static class NightTableScene
         var cup = s.Question("question_midnight_cup", 1227, (1228, -1, true, Drink), (1229, -1, true, Refuse));
 
         s.Groups(
-            ("drink", AlwaysSet, [.. s.Script(1230, 1235), s.Leave(StoryRoute.MainMenu, saveFlag: EndingMidnightCup)]),
+            ("drink", AlwaysSet, [.. s.Script(1230, 1234), s.Ending(EndingMidnightCup, 1235, StoryRoute.MainMenu)]),
             ("refuse", AlwaysSet, [.. s.Script(1236, 1244), s.Leave(Rematch)]),
             ("open", AlwaysSet, [.. s.Script(1201, 1226), s.Ask(cup)]));
     }

@@ -41,7 +41,7 @@ public static class EveScene
             groups.Add(($"stop{i}_set", AlwaysSet, Stop(i, Keepsakes[i].IfSet)));
             groups.Add(($"stop{i}_clear", AlwaysSet, Stop(i, Keepsakes[i].IfClear)));
         }
-        groups.Add(("lantern", AlwaysSet, [.. s.Script(1440, 1445), s.Leave(StoryRoute.MainMenu, saveFlag: EndingLantern)]));
+        groups.Add(("lantern", AlwaysSet, [.. s.Script(1440, 1444), s.Ending(EndingLantern, 1445, StoryRoute.MainMenu)]));
         groups.Add(("keep_speech", AlwaysSet, [.. s.Script(1446, 1450), s.Leave(Night)]));
         groups.Add(("open", AlwaysSet, [.. s.Script(1401, 1410), By(s, 0)]));
         s.Groups([.. groups]);

@@ -25,8 +25,8 @@ public static class NightScene
         var sleep = s.Question("question_sleep", 1465, (1466, -1, true, Awake), (1467, -1, true, Sleep));
 
         s.Groups(
-            ("awake", AlwaysSet, [.. s.Script(1468, 1473), s.Leave(StoryRoute.MainMenu, saveFlag: EndingAwake)]),
-            ("sleep", AlwaysSet, [.. s.Script(1474, 1480), s.Leave(NextChapter, saveFlag: ChapterDone, before: h => h
+            ("awake", AlwaysSet, [.. s.Script(1468, 1472), s.Ending(EndingAwake, 1473, StoryRoute.MainMenu)]),
+            ("sleep", AlwaysSet, [.. s.Script(1474, 1480), s.ChapterComplete(ChapterDone, NextChapter, before: h => h
                 .Add(s.Actions, static a => a.StopPlayTime()))]),
             ("open", AlwaysSet, [.. s.Script(1451, 1464), s.Ask(sleep)]));
     }

@@ -28,7 +28,7 @@ public static class GardenGateScene
             ("lie", AlwaysSet, [.. s.Script(335, 338), s.Jump(3)]),
             ("rules", AlwaysSet, [.. s.Script(339, 351), s.Ask(bench)]),
             ("maze", AlwaysSet, [.. s.Script(355, 362), s.Leave(Maze)]),
-            ("bench", AlwaysSet, [.. s.Script(370, 377), s.Leave(StoryRoute.MainMenu, saveFlag: EndingJudged)]));
+            ("bench", AlwaysSet, [.. s.Script(370, 376), s.Ending(EndingJudged, 377, StoryRoute.MainMenu)]));
         s.Ui.index_event_group = 0;
     }
 }

@@ -13,7 +13,7 @@ public static class LostInTheHedgesScene
     {
         if (!StoryScene.Begin(world, EpisodeText.E1, TitleText, MusicCatalogue.Ending, out var s))
             return;
-        s.Groups(("lost", AlwaysSet, [.. s.Script(500, 506), s.Leave(StoryRoute.MainMenu, saveFlag: EndingGaveUp)]));
+        s.Groups(("lost", AlwaysSet, [.. s.Script(500, 505), s.Ending(EndingGaveUp, 506, StoryRoute.MainMenu)]));
         s.Ui.index_event_group = 0;
     }
 }

@@ -33,7 +33,7 @@ public static class OutOfTheHedgesScene
             ("first_try", AlwaysSet, [s.ScriptLine(442), JumpIf(s, HummedBack, 6, 7)]),
             ("kept_letter", AlwaysSet, [s.ScriptLine(443), s.Jump(8)]),
             ("left_letter", AlwaysSet, [s.ScriptLine(444), s.Jump(8)]),
-            ("up_the_hill", AlwaysSet, [.. s.Script(440, 441), s.Leave(NextChapter, saveFlag: ChapterDone)]));
+            ("up_the_hill", AlwaysSet, [.. s.Script(440, 441), s.ChapterComplete(ChapterDone, NextChapter)]));
         s.Ui.index_event_group = 0;
     }
 

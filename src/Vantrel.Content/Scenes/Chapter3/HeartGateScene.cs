@@ -38,13 +38,13 @@ public static class HeartGateScene
             .. s.Script(793, 795), .. s.Script(800, 804),
             .. middle.SelectMany(m => s.Script(m.First, m.Last)),
             .. s.Script(815, 820),
-            s.Leave(NextChapter, before: h => h.Add(s.Actions, ChapterDone, static (a, f) => a.SetEventTrue(f))),
+            s.ChapterComplete(ChapterDone, NextChapter),
         ];
 
         s.Groups(
             ("gate_kept", AlwaysSet, Gate((805, 807))),
             ("gate_left", AlwaysSet, Gate((808, 811))),
-            ("the_reflection", AlwaysSet, [.. s.Script(850, 858), s.Leave(StoryRoute.MainMenu, saveFlag: EndingReflection)]),
+            ("the_reflection", AlwaysSet, [.. s.Script(850, 857), s.Ending(EndingReflection, 858, StoryRoute.MainMenu)]),
             ("open_left", AlwaysSet, [.. s.Script(750, 763), s.Ask(Stay(GateLeft))]),
             ("open_kept", KeptRibbon, [.. s.Script(750, 763), s.Ask(Stay(GateKept))]));
     }

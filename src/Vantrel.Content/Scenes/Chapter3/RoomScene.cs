@@ -30,7 +30,7 @@ public static class RoomScene
 
         s.Groups(
             ("room", AlwaysSet, [.. s.Script(670, 696), s.Ask(choose)]),
-            ("dressed_for_everyone", AlwaysSet, [.. s.Script(730, 738), s.Leave(StoryRoute.MainMenu, saveFlag: EndingDressedForEveryone)]),
+            ("dressed_for_everyone", AlwaysSet, [.. s.Script(730, 737), s.Ending(EndingDressedForEveryone, 738, StoryRoute.MainMenu)]),
             ("own_choice", AlwaysSet, [.. s.Script(723, 725), s.Leave(DressUp)]));
         s.Ui.index_event_group = 0;
     }

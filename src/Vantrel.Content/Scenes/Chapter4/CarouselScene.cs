@@ -37,10 +37,10 @@ public static class CarouselScene
         s.OnLine(947, h => h.Add(s.Actions, static a => a.SaveGame()));
         s.OnLine(970, h => h.Add(s.Actions, static a => a.StopBCSound()));
         IEnumerable<EventHook> Opening(int first, int last) => s.Script(first, last);
-        var ride = s.Script(967, 973);
+        var ride = s.Script(967, 972);
 
         s.Groups(
-            ("ride", AlwaysSet, [.. ride, s.Leave(StoryRoute.MainMenu, saveFlag: EndingCarousel)]),
+            ("ride", AlwaysSet, [.. ride, s.Ending(EndingCarousel, 973, StoryRoute.MainMenu)]),
             ("no_right", AlwaysSet, [.. s.Script(974, 979), s.ScriptLine(980), s.ScriptLine(982), s.Leave(LoveBattle)]),
             ("no_wrong", AlwaysSet, [.. s.Script(974, 979), s.ScriptLine(981), s.ScriptLine(982), s.Leave(LoveBattle)]),
             ("open_wrong", AlwaysSet, [.. Opening(947, 951), .. Carousel(NoWrong)]),

@@ -29,8 +29,8 @@ public static class FairEpilogueScene
         var ride = s.Question("question_ride", 995, (996, -1, true, OneMoreRide), (997, -1, true, Gate));
 
         s.Groups(
-            ("one_more_ride", AlwaysSet, [.. s.Script(998, 1002), s.Leave(StoryRoute.MainMenu, saveFlag: EndingOneMoreRide)]),
-            ("gate", AlwaysSet, [.. s.Script(1003, 1007), s.Leave(NextChapter, saveFlag: ChapterDone, before: h => h
+            ("one_more_ride", AlwaysSet, [.. s.Script(998, 1001), s.Ending(EndingOneMoreRide, 1002, StoryRoute.MainMenu)]),
+            ("gate", AlwaysSet, [.. s.Script(1003, 1007), s.ChapterComplete(ChapterDone, NextChapter, before: h => h
                 .Add(s.Actions, static a => a.StopPlayTime()))]),
             ("open", AlwaysSet, [.. s.Script(983, 994), s.Ask(ride)]));
     }

@@ -24,7 +24,7 @@ public static class CriticsEpilogueScene
             .. s.Script(1700, 1710),
             .. s.Script(first, last),
             .. s.Script(1715, 1720),
-            s.Leave(NextChapter, before: h => h.Add(s.Actions, ChapterDone, static (a, f) => a.SetEventTrue(f))),
+            s.ChapterComplete(ChapterDone, NextChapter),
         ];
         s.Groups(
             ("epilogue_unsigned", Chapter1.ChapterOne.AlwaysSet, Telling(1713, 1714)),

@@ -30,7 +30,7 @@ public static class VerdictScene
         EventHook[] Verdict() => [.. s.Script(1611, 1626), s.Ask(s.Question("question_review", 1627, (1628, -1, true, Reviewed), (1629, -1, true, Fight)))];
         s.Groups(
             ("fight", Chapter1.ChapterOne.AlwaysSet, [.. s.Script(1630, 1637), s.Leave(CriticsBattle)]),
-            ("reviewed", Chapter1.ChapterOne.AlwaysSet, [.. s.Script(1640, 1647), s.Leave(Story.StoryRoute.MainMenu, saveFlag: EndingReviewed)]),
+            ("reviewed", Chapter1.ChapterOne.AlwaysSet, [.. s.Script(1640, 1646), s.Ending(EndingReviewed, 1647, Story.StoryRoute.MainMenu)]),
             ("open_lost", Chapter1.ChapterOne.AlwaysSet, [.. s.Script(1606, 1610), .. Verdict()]),
             ("open_won", RoseHung, [.. s.Script(1600, 1605), .. Verdict()]));
     }

@@ -38,7 +38,7 @@ public static class BelfryScene
         var always = Chapter1.ChapterOne.AlwaysSet;
         s.Groups(
             ("refuse", always, [.. s.Script(1930, 1939), s.Leave(NunBattle)]),
-            ("ring", always, [.. s.Script(1940, 1946), s.Leave(Story.StoryRoute.MainMenu, saveFlag: EndingLastBell)]),
+            ("ring", always, [.. s.Script(1940, 1945), s.Ending(EndingLastBell, 1946, Story.StoryRoute.MainMenu)]),
             ("open_sealed", always, Meeting(1919, 1920)),
             ("open_read", ReadTheLetter, Meeting(1917, 1918)));
     }

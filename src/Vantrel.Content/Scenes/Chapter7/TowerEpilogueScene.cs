@@ -24,7 +24,7 @@ public static class TowerEpilogueScene
             .. s.Script(2000, 2007),
             s.ScriptLine(doorLine),
             .. s.Script(2010, 2020),
-            s.Leave(Chapter12.ChapterTwelve.Street, before: h => h.Add(s.Actions, ChapterDone, static (a, f) => a.SetEventTrue(f))),
+            s.ChapterComplete(ChapterDone, Chapter12.ChapterTwelve.Street),
         ];
         s.Groups(
             ("epilogue_quiet", Chapter1.ChapterOne.AlwaysSet, Telling(2009)),
