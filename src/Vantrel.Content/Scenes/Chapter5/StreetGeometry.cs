@@ -66,46 +66,10 @@ public static class StreetGeometry
         b.Quad(new(-HalfWidth - 1, 0, z), new(HalfWidth + 1, 0, z), new(HalfWidth + 1, 7f, z), new(-HalfWidth - 1, 7f, z), new Vector3(0, 0, facing),
             (2 * HalfWidth + 2) / TextureSpan, 7f / TextureSpan));
 
-    private static Mesh Build(string name, Action<Builder> author)
+    private static Mesh Build(string name, Action<MeshBuilder> author)
     {
-        var b = new Builder();
+        var b = new MeshBuilder();
         author(b);
         return b.Build(name);
-    }
-
-    /// <summary>Collects triangles, winding each so it faces the side its normal gives.</summary>
-    private sealed class Builder
-    {
-        private readonly List<Vector3> positions = [];
-        private readonly List<Vector3> normals = [];
-        private readonly List<Vector2> uvs = [];
-
-        /// <summary>A quad a-b-c-d (going round, a and b on the ground), its picture repeated <paramref name="u"/> by <paramref name="v"/> times.</summary>
-        public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 normal, float u, float v)
-        {
-            Triangle(a, b, c, new Vector2(0, v), new Vector2(u, v), new Vector2(u, 0), normal);
-            Triangle(a, c, d, new Vector2(0, v), new Vector2(u, 0), new Vector2(0, 0), normal);
-        }
-
-        private void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector2 ua, Vector2 ub, Vector2 uc, Vector3 normal)
-        {
-            if (!Primitives.FacesFront(a, b, c, normal))
-            {
-                (b, c) = (c, b);
-                (ub, uc) = (uc, ub);
-            }
-            positions.AddRange([a, b, c]);
-            normals.AddRange([normal, normal, normal]);
-            uvs.AddRange([ua, ub, uc]);
-        }
-
-        public Mesh Build(string name) => new()
-        {
-            Name = name,
-            Positions = [.. positions],
-            Normals = [.. normals],
-            Uvs = [.. uvs],
-            Indices = [.. Enumerable.Range(0, positions.Count)],
-        };
     }
 }
