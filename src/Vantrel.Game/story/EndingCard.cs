@@ -89,15 +89,16 @@ public sealed class EndingCard : Behaviour
     /// <summary>
     /// Records the ending <paramref name="endingFlag"/> and shows its card titled with line <paramref name="titleLine"/>
     /// of <paramref name="table"/>; without a card (no template in this run) it records and leaves at once.
+    /// Continuing afterwards leads past <paramref name="continueScene"/> when one is given, else past the next scene.
     /// </summary>
-    public static void Ending(int endingFlag, EpisodeText table, int titleLine, int nextScene)
+    public static void Ending(int endingFlag, EpisodeText table, int titleLine, int nextScene, int continueScene = -1)
     {
         if (Open() is { } card)
         {
-            card.ShowEnding(endingFlag, Game_Manager.instance?.dialogues?.GetLine(titleLine, table) ?? "", nextScene);
+            card.ShowEnding(endingFlag, Game_Manager.instance?.dialogues?.GetLine(titleLine, table) ?? "", nextScene, continueScene);
             return;
         }
-        Record(endingFlag, nextScene);
+        Record(endingFlag, continueScene >= 0 ? continueScene : nextScene);
         Leave(nextScene);
     }
 
@@ -114,9 +115,10 @@ public sealed class EndingCard : Behaviour
     }
 
     /// <summary>Records the ending <paramref name="endingFlag"/> and shows its card with <paramref name="titleText"/>.</summary>
-    public void ShowEnding(int endingFlag, string titleText, int nextScene)
+    /// <param name="continueScene">Where continuing leads past afterwards, when not <paramref name="nextScene"/> (-1).</param>
+    public void ShowEnding(int endingFlag, string titleText, int nextScene, int continueScene = -1)
     {
-        Record(endingFlag, nextScene);
+        Record(endingFlag, continueScene >= 0 ? continueScene : nextScene);
         var number = Number(endingFlag);
         var tables = Game_Manager.instance?.dialogues;
         Fill(number > 0 ? NumberLine(tables?.GetDialogues2(TextIndex.EndingNumber) ?? "", number) : "", titleText,

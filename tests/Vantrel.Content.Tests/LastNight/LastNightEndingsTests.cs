@@ -5,6 +5,7 @@ using Vantrel.Content.Tests.Chapter1;
 using Vantrel.Content.Tests.Scenes;
 using Vantrel.Engine.Inputs;
 using Vantrel.Game.Core;
+using Vantrel.Game.Presentation;
 using Vantrel.Game.Story;
 using static Vantrel.Content.Scenes.LastNight.LastNight;
 
@@ -70,10 +71,14 @@ public class LastNightEndingsTests
             {
                 // The two real endings: their lines under their own title, then the credits (the menu until they are in).
                 d.WaitForScene(endScene);
-                var (_, first, last, _) = LastNightEnding.Endings.Single(e => e.Scene == endScene);
+                var (_, _, title, lines) = LastNightEnding.Endings.Single(e => e.Scene == endScene);
+                for (var i = 0; i < 400 && d.World.FindObjectOfType<EndingCard>() is null; i++)
+                    d.Tap(Key.Space);
+                Assert.All(lines, l => Assert.True(InBacklog(d, l), $"line {l} not read"));
+                // The title is on the ending's card, and continuing afterwards opens the chapter select, not the credits.
+                Assert.Equal(d.Manager.dialogues!.GetDialogues3(title), d.World.FindObjectOfType<EndingCard>()!.title!.text);
+                Assert.Equal(ContinuePoint.ChapterSelect, install.Saved()!.eventos_int![IntIndex.ContinueScene]);
                 d.ReadUntilQuestionOrLeave(endScene);
-                Assert.True(InBacklog(d, first));
-                Assert.True(InBacklog(d, last));
                 Assert.True(host.RunUntil(() => d.Scene != endScene, 200));
                 Assert.Equal(Vantrel.Content.Scenes.Story.StoryRoute.Resolve(host.World, Credits), d.Scene);
                 var choice = endScene == GoBackEnding ? FlagIndex.FinaleChoice1 : FlagIndex.FinaleChoice2;

@@ -8,30 +8,34 @@ namespace Vantrel.Content.Scenes.LastNight;
 
 /// <summary>
 /// Scenes 151 and 152, the two endings of the last night: their own pictures and lines under the ending
-/// theme, then the ending is saved, the play-time clock stops, and the credits roll (the menu follows them).
+/// theme, then the play-time clock stops, the ending is saved and its card shows, and the credits roll (the
+/// menu follows them). Continuing afterwards opens the chapter select, not the credits again.
 /// </summary>
 public static class LastNightEnding
 {
-    /// <summary>Each ending's scene, lines, title line and ending flag.</summary>
-    public static readonly (int Scene, int First, int Last, int Flag)[] Endings =
+    /// <summary>Each ending's scene, its ending flag, the line that titles its card, and its lines in the order read.</summary>
+    public static readonly (int Scene, int Flag, int Title, int[] Lines)[] Endings =
     [
-        (GoBackEnding, 1700, 1712, EndingGoesHome),
-        (StayEnding, 1750, 1759, EndingStays),
+        (GoBackEnding, EndingGoesHome, 1712, [.. Range(1700, 1708), 1743, .. Range(1709, 1711), .. Range(1713, 1719)]),
+        (StayEnding, EndingStays, 1759, [.. Range(1750, 1758), .. Range(1760, 1768)]),
     ];
 
     public static void BuildGoBack(World world) => Build(world, Endings[0]);
 
     public static void BuildStay(World world) => Build(world, Endings[1]);
 
-    private static void Build(World world, (int Scene, int First, int Last, int Flag) ending)
+    private static IEnumerable<int> Range(int first, int last) => Enumerable.Range(first, last - first + 1);
+
+    private static void Build(World world, (int Scene, int Flag, int Title, int[] Lines) ending)
     {
-        if (!StoryScene.Begin(world, EpisodeText.E3, ending.Last, MusicCatalogue.Ending, out var s))
+        if (!StoryScene.Begin(world, EpisodeText.E3, ending.Title, MusicCatalogue.Ending, out var s))
             return;
         s.Ui.use_next_events = true;
         s.Groups(("ending", Chapter1.ChapterOne.AlwaysSet,
         [
-            .. s.Script(ending.First, ending.Last),
-            s.Leave(Credits, saveFlag: ending.Flag, before: h => h.Add(s.Actions, static a => a.StopPlayTime())),
+            .. ending.Lines.Select(s.ScriptLine),
+            s.Ending(ending.Flag, ending.Title, Credits, continueTo: StoryRoute.MainMenu,
+                before: h => h.Add(s.Actions, static a => a.StopPlayTime())),
         ]));
     }
 }

@@ -196,11 +196,19 @@ public sealed class StoryScene
     /// scene's table as its title, its number among the thirty and its flower, and goes on to
     /// <paramref name="nextScene"/> (resolved against the build) when the player presses on.
     /// </summary>
-    public EventHook Ending(int endingFlag, int titleLine, int nextScene) =>
-        new EventHook()
-            .Add(Ui.btn_next!, static o => o.SetActive(false))
-            .Add(Ui, (endingFlag, titleLine, StoryRoute.Resolve(World, nextScene)),
-                static (u, e) => EndingCard.Ending(e.endingFlag, u.episode_text, e.titleLine, e.Item3));
+    /// <param name="continueTo">Where continuing leads afterwards when that is not <paramref name="nextScene"/> (the story's
+    /// last endings roll the credits, but continuing after them opens the chapter select).</param>
+    /// <param name="before">Calls made after the button is hidden and before the ending is recorded (the play-time clock).</param>
+    public EventHook Ending(int endingFlag, int titleLine, int nextScene, int? continueTo = null, Action<EventHook>? before = null)
+    {
+        var hook = new EventHook().Add(Ui.btn_next!, static o => o.SetActive(false));
+        before?.Invoke(hook);
+        var next = StoryRoute.Resolve(World, nextScene);
+        var card = new EndingStep(endingFlag, titleLine, next, continueTo is int c ? StoryRoute.Resolve(World, c) : next);
+        return hook.Add(Ui, card, static (u, e) => EndingCard.Ending(e.Flag, u.episode_text, e.TitleLine, e.Next, e.ContinueTo));
+    }
+
+    private sealed record EndingStep(int Flag, int TitleLine, int Next, int ContinueTo);
 
     /// <summary>
     /// The last step of a chapter's good end: hides the next button, sets <paramref name="doneFlag"/>, saves (with
