@@ -30,7 +30,7 @@ public class ChapterTwoPlaythroughTests
     }
 
     /// <summary>Takes every key still lying in the maze, nearest first, then walks out through the gate.</summary>
-    private static void WalkTheMaze(HeadlessHost host)
+    internal static void WalkTheMaze(HeadlessHost host)
     {
         // The ghost's wandering and the cups draw from the world's random numbers: one fixed draw, so the walk
         // is the same every run (an unlucky draw could let the ghost catch the walker too often to finish).

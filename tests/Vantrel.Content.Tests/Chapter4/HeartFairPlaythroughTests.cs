@@ -25,7 +25,7 @@ public class HeartFairPlaythroughTests
     }
 
     /// <summary>Waits for the spin to end and presses the arrow it stopped on (or the one after it) with the keys.</summary>
-    private static void AnswerRoulette(StoryDriver d, bool right)
+    internal static void AnswerRoulette(StoryDriver d, bool right)
     {
         // The booth has no dialogue screen: the scene is there once its roulette is.
         Assert.True(d.Host.RunUntil(() => d.Scene == ChapterFour.Roulette && d.World.FindObjectOfType<ArrowRoulette>() is not null, 600));

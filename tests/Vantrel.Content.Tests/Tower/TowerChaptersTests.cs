@@ -31,7 +31,7 @@ public class TowerChaptersTests
     }
 
     /// <summary>Hammers at <paramref name="perSecond"/> presses a second (0: waits) until the game ends.</summary>
-    private static bool Nail(HeadlessHost host, float perSecond)
+    internal static bool Nail(HeadlessHost host, float perSecond)
     {
         Assert.True(host.RunUntil(() => host.World.FindObjectOfType<ClavarRosa>() is not null, maxFrames: 200));
         var game = host.World.FindObjectOfType<ClavarRosa>()!;
