@@ -21,11 +21,14 @@ public static class FlagIndex
     /// <summary>The player has chosen a display mode in the options; from then on it is applied at start.</summary>
     public const int DisplayChosen = 160;
 
-    /// <summary>The 30 endings; the ending counter counts the set ones.</summary>
+    /// <summary>
+    /// The 30 endings; the ending counter counts the set ones. Their order is their number ("Ending n/30" on the
+    /// card, the n-th flower), the same as the endings garden's beds and the endings table of docs/notes/endings.md.
+    /// </summary>
     public static readonly int[] Endings =
     [
         4, 5, 12, 13, 15, 16, 27, 28, 29, 46, 47, 55, 56, 61, 62, 85, 86, 94, 104, 105,
-        116, 117, 136, 137, 138, 139, 140, 141, 142, 143,
+        116, 117, 140, 141, 142, 136, 137, 138, 139, 143,
     ];
 
     /// <summary>Flags the main menu reports achievements for.</summary>

@@ -94,6 +94,13 @@ public class AllEndingsTests
     }
 
     [Fact]
+    public void The_card_and_the_garden_give_every_ending_the_same_number()
+    {
+        // A player who reads "Ending n/30" on the card finds that ending as flower n in the garden.
+        Assert.All(FlagIndex.Endings, f => Assert.Equal(Content.Menus.Garden.EndingGarden.NumberOf(f), EndingCard.Number(f)));
+    }
+
+    [Fact]
     public void A_pending_road_waits_only_while_its_chapter_is_missing()
     {
         using var host = new Scenes.Install().Start(0);
