@@ -124,7 +124,9 @@ public class AllEndingsTests
         var number = EndingCard.Number(ending);
         Assert.Equal($"Ending {number}/30", card.heading!.text);
         Assert.Same(EndingCardTemplate.Flowers[number - 1], card.picture!.sprite);
-        Assert.False(string.IsNullOrWhiteSpace(card.title!.text));
+        // Its title is the one the garden gives the flower.
+        var garden = Game_Manager.instance!.dialogues!.GetDialogues2(Content.Menus.Garden.EndingGarden.Title(Content.Menus.Garden.EndingGarden.NumberOf(ending)));
+        Assert.Equal(garden, card.title!.text);
 
         // Pressing on goes where the row says; continuing afterwards opens the chapter select.
         Assert.Equal(next, run.PressOn(card));
