@@ -91,6 +91,12 @@ public static class ChapterCatalogue
             new(Scenes.Chapter12.ChapterTwelve.EpisodeNames + 1, Scenes.Chapter12.ChapterTwelve.SleepingGlass, Scenes.Chapter12.ChapterTwelve.ChapterDone),
         ],
         DoneFlag: Scenes.Chapter12.ChapterTwelve.ChapterDone),
+        new(Scenes.Chapter13.ChapterThirteen.ChapterName, Scenes.Chapter13.ChapterThirteen.Icon,
+        [
+            new(Scenes.Chapter13.ChapterThirteen.EpisodeStageDoor, Scenes.Chapter13.ChapterThirteen.StageDoor, Scenes.Chapter13.ChapterThirteen.OpensAfter),
+            new(Scenes.Chapter13.ChapterThirteen.EpisodeRehearsal, Scenes.Chapter13.ChapterThirteen.Rehearsal, Scenes.Chapter13.ChapterThirteen.ChapterDone),
+        ],
+        DoneFlag: Scenes.Chapter13.ChapterThirteen.ChapterDone),
         new(Scenes.Chapter14.ChapterFourteen.ChapterName, Scenes.Chapter14.ChapterFourteenArt.Icon,
         [
             // Opens when the chapter before is done (ChapterFourteen.OpensAfter); the rematch's aftermath once played through.

@@ -324,9 +324,9 @@ public static class ProgressRegistry
         new(309, "unclaimed_309", false),
         new(310, "chapter12_done", false),
         new(311, "chapter12_fitting_finished", false),
-        new(312, "unclaimed_312", false),
-        new(313, "unclaimed_313", false),
-        new(314, "unclaimed_314", false),
+        new(312, "chapter13_done", false),
+        new(313, "chapter13_read_aloud", false), // chapter 13: the speech read aloud to the empty seats (read by later chapters)
+        new(314, "chapter13_rehearsal_won", false), // chapter 13: the rehearsal reached the footlights
         new(315, "unclaimed_315", false),
         new(316, "unclaimed_316", false),
         new(317, "unclaimed_317", false),
