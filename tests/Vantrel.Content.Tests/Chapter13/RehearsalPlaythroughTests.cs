@@ -139,14 +139,15 @@ public class RehearsalPlaythroughTests
     }
 
     /// <summary>
-    /// The rehearsal against rhythms: a steady six to eight presses a second reach the front; waiting, dawdling and
+    /// The rehearsal against rhythms: a steady five to seven and a half presses a second reach the front; waiting, dawdling and
     /// mashing (whose presses stumble) lose, and the stage keeps the words of the beats reached.
     /// </summary>
     [Theory]
+    [InlineData(5f, true)]
     [InlineData(6.7f, true)]
     [InlineData(7.5f, true)]
     [InlineData(0f, false)]
-    [InlineData(3.5f, false)]
+    [InlineData(2.5f, false)]
     [InlineData(20f, false)]
     public void The_rehearsal_is_won_only_in_a_steady_rhythm(float perSecond, bool wins)
     {

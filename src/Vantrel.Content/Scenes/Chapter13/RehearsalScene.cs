@@ -23,14 +23,14 @@ namespace Vantrel.Content.Scenes.Chapter13;
 public static class RehearsalScene
 {
     /// <summary>
-    /// The tuning: a press pushes 0.32 units, the stage slides 1.2 a second, and a press sooner than 0.13 s
-    /// after the one before stumbles and costs 0.25. Four presses a second stand still; a steady six reach the
-    /// front in about six seconds, seven and a half (the fastest that does not stumble) in four; waiting loses
-    /// in under four, and mashing loses faster still.
+    /// The tuning: a press pushes 0.32 units, the stage slides 1.1 a second, and a press sooner than 0.13 s
+    /// after the one before stumbles and costs 0.25. About three and a half presses a second stand still; a
+    /// steady five reach the front in about nine seconds, six in under six, seven and a half (the fastest that
+    /// does not stumble) in under four; waiting loses in about four, and mashing loses faster still.
     /// </summary>
     public const float Push = 19.2f;
 
-    public const float Drift = 1.2f;
+    public const float Drift = 1.1f;
     public const float RushSeconds = 0.13f;
     public const float StumbleKnock = 0.25f;
 
