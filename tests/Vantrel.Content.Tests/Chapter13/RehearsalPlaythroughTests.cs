@@ -107,26 +107,8 @@ public class RehearsalPlaythroughTests
         Assert.False(d.InBacklog(notShown, EpisodeText.E3), $"line {notShown} was read");
     }
 
-    /// <summary>Presses at <paramref name="perSecond"/> a second, evenly (0: waits), until the rehearsal ends.</summary>
-    private static bool Rehearse(HeadlessHost host, float perSecond, Action<ClavarRosa>? eachFrame = null)
-    {
-        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<ClavarRosa>() is { is_move: true }, maxFrames: 300));
-        var game = host.World.FindObjectOfType<ClavarRosa>()!;
-        var won = false;
-        var lost = false;
-        game.onWin.AddListener(() => won = true);
-        game.onLose.AddListener(() => lost = true);
-        var every = perSecond > 0 ? Math.Max(1, (int)MathF.Round(1f / (perSecond * host.FrameDelta))) : int.MaxValue;
-        for (var f = 0; f < 60 * 60 && !won && !lost; f++)
-        {
-            if (f % every == 0)
-                host.Input.Tap(Key.Space);
-            host.Step();
-            eachFrame?.Invoke(game);
-        }
-        Assert.True(won || lost);
-        return won;
-    }
+    private static bool Rehearse(HeadlessHost host, float perSecond, Action<ClavarRosa>? eachFrame = null) =>
+        NailingPresses.Play(host, perSecond, eachFrame);
 
     private static (HeadlessHost Host, StoryDriver Driver) OpenRehearsal()
     {

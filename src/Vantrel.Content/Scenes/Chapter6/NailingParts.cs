@@ -1,7 +1,7 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Animation;
-using Vantrel.Game.Minigames;
 using Vantrel.Game.Menus;
+using Vantrel.Game.Minigames;
 
 namespace Vantrel.Content.Scenes.Chapter6;
 
