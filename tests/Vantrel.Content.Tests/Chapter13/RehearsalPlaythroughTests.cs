@@ -177,6 +177,36 @@ public class RehearsalPlaythroughTests
     }
 
     [Fact]
+    public void The_stage_lights_breathe_and_only_the_roses_reached_turn()
+    {
+        var (host, d) = OpenRehearsal();
+        using (host)
+        {
+            Assert.True(host.RunUntil(() => d.World.FindObjectOfType<ClavarRosa>() is { is_move: true }, maxFrames: 300));
+            var lights = d.World.FindObjectsOfType<ScalerObj>();
+            Assert.Equal(2, lights.Count);
+            var sizes = new List<float>();
+            var game = d.World.FindObjectOfType<ClavarRosa>()!;
+            // Steady presses (about six a second) until two beats are passed, the lights watched all the while.
+            var every = (int)MathF.Round(1f / (6.5f * host.FrameDelta));
+            for (var f = 0; game.beats_reached < 2 && f * host.FrameDelta < 20f; f++)
+            {
+                if (f % every == 0)
+                    host.Input.Tap(Key.Space);
+                host.Step();
+                sizes.Add(lights[0].Transform.LocalScale.X);
+            }
+            Assert.Equal(2, game.beats_reached);
+            Assert.InRange(sizes.Min(), 0.9f, 0.99f);
+            Assert.InRange(sizes.Max(), 1.01f, 1.1f);
+            var roses = d.World.FindObjectsOfType<Rotate2D_Obj>().OrderBy(r => r.SceneObject.Name, StringComparer.Ordinal).ToList();
+            Assert.Equal(ChapterThirteen.BeatCount, roses.Count);
+            // The first rose stands where the speech starts; two beats passed light two more.
+            Assert.Equal([true, true, true, false, false], roses.Select(r => r.speed != 0f));
+        }
+    }
+
+    [Fact]
     public void The_chapter_select_card_opens_after_chapter_twelve_and_chapter_fourteen_after_it()
     {
         var chapters = ChapterCatalogue.Chapters.ToList();
