@@ -30,15 +30,8 @@ public sealed class QuestionGroup : Behaviour
         var tables = Game_Manager.instance?.dialogues;
         if (question is not null && tables is not null)
         {
-            switch (episode_text)
-            {
-                case EpisodeText.E2:
-                    question.text = tables.GetDialogues2(index);
-                    break;
-                case EpisodeText.E1:
-                    question.text = tables.GetDialogues(index);
-                    break;
-            }
+            // Any of the three tables: an answer of a D3 chapter was left blank when only D1 and D2 were read.
+            question.text = tables.GetLine(index, episode_text);
         }
         this.onAction = onAction;
         answered = false;

@@ -65,6 +65,10 @@ public class RehearsalPlaythroughTests
         d.ReadUntilQuestionOrLeave(ChapterThirteen.EmptyTheatre);
         AssertRead(d, understudy ? 1032 : 1034, understudy ? 1034 : 1032);
         Assert.True(d.QuestionShowing);
+        // The question and its answers come from the chapter's own table, D3.
+        string Line(int i) => d.Manager.dialogues!.GetLine(i, EpisodeText.E3);
+        Assert.Equal((Line(1043), Line(1044)), (d.Screen!.q1!.question!.text, d.Screen.q2!.question!.text));
+        Assert.False(string.IsNullOrEmpty(Line(1043)));
         d.Answer(aloud);
         d.ReadUntilQuestionOrLeave(ChapterThirteen.EmptyTheatre);
         Assert.Equal(aloud == 1, d.Manager.eventos[ChapterThirteen.ReadAloud].done);
