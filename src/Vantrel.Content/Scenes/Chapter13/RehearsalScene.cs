@@ -148,7 +148,7 @@ public static class RehearsalScene
         p.Game.onLose.AddListener(() => words.SceneObject.SetActive(false));
         p.Game.onStumble.AddListener(n =>
         {
-            heckle.text = Line(Heckles + (n - 1) % HeckleCount, null);
+            heckle.text = Line(Heckles + (n - 1) % HeckleCount, EpisodeText.E2);
             heckle.color = n % 2 == 1 ? DazazaColour : RoviziColour;
             heckle.SceneObject.SetActive(true);
             hide.Stop();
@@ -156,6 +156,5 @@ public static class RehearsalScene
         });
     }
 
-    private static string Line(int index, EpisodeText? table) =>
-        Game_Manager.instance?.dialogues is not { } d ? "" : table is { } t ? d.GetLine(index, t) : d.GetDialogues2(index);
+    private static string Line(int index, EpisodeText table) => Game_Manager.instance?.dialogues?.GetLine(index, table) ?? "";
 }
