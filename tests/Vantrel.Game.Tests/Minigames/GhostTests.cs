@@ -93,8 +93,8 @@ public class GhostTests
 
         Assert.Equal(new Vector3(-20, 0.8f, -20), w.Walker.Transform.Position);
         Assert.True(Vector3.Distance(new Vector3(0, 1, 0), ghost.Transform.Position) < 0.1f, $"ghost at {ghost.Transform.Position}");
-        Assert.Same(ghost.first_node, ghost.current_node);
-        // The catch leaves the hunt on, but the respawn point lies far out of its range, so it ends next frame.
+        // Home again it drifts on from its first waypoint: the catch ended the hunt.
+        Assert.Contains(ghost.current_node, new[] { ghost.first_node, ghost.first_node!.right });
         Assert.False(ghost.chase_player);
         Assert.Equal(["fx 2", "fx 24"], w.EffectsPlayed());
         // The respawn point turned the walker; the look puts back the yaw the player had.
