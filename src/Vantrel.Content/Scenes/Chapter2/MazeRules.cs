@@ -25,6 +25,11 @@ public sealed record MazeRules
     /// <summary>The moonlight's ambient colour.</summary>
     public Color Ambient { get; init; } = new(0.66f, 0.64f, 0.8f);
 
+    /// <summary>Tints of the hedges and ground, and of the sky dome: white leaves the pictures as drawn; darker is a darker night.</summary>
+    public Color Tint { get; init; } = Color.White;
+
+    public Color SkyTint { get; init; } = Color.White;
+
     /// <summary>Fear before the difficulty's extra room.</summary>
     public float FearMaximum { get; init; } = 100f;
 

@@ -75,9 +75,9 @@ public static class MazeScene
         light.AddComponent<Light>(l => l.ambientColor = rules.Ambient);
 
         var level = new SceneObject("Maze");
-        Mesh("hedges", level.Transform, MazeGeometry.Hedges(layout), new Material { Name = "hedge", Texture = MazeArt.Hedge });
-        Mesh("ground", level.Transform, MazeGeometry.Ground(layout), new Material { Name = "ground", Texture = MazeArt.Ground });
-        var sky = Mesh("sky", null, MazeGeometry.Sky(), Sky());
+        Mesh("hedges", level.Transform, MazeGeometry.Hedges(layout), new Material { Name = "hedge", Texture = MazeArt.Hedge, Color = rules.Tint });
+        Mesh("ground", level.Transform, MazeGeometry.Ground(layout), new Material { Name = "ground", Texture = MazeArt.Ground, Color = rules.Tint });
+        var sky = Mesh("sky", null, MazeGeometry.Sky(), Sky(rules.SkyTint));
         sky.AddComponent<FollowWalker>();
         MazeGeometry.Colliders(layout, level.Transform);
 
@@ -138,9 +138,9 @@ public static class MazeScene
     /// <summary>The achievement for finding the way out of the hedge maze.</summary>
     public const int OutOfMazeAchievement = 3;
 
-    private static Material Sky()
+    private static Material Sky(Color tint)
     {
-        var m = new Material { Name = "sky", Texture = MazeArt.Sky, Shader = "unlit" };
+        var m = new Material { Name = "sky", Texture = MazeArt.Sky, Shader = "unlit", Color = tint };
         m.SetFloat(Material.FogFloat, 0f);
         return m;
     }
