@@ -8,13 +8,15 @@ namespace Vantrel.Game.Minigames;
 /// <summary>
 /// A lantern lying in the maze. Taken (the walker walks into its trigger) or lit from the start, it thins the
 /// fog of the main camera to <see cref="lit_density"/> over <see cref="fade_seconds"/>, so the far corridors
-/// come out of the dark. Once lit it stays lit; the picture on the ground goes.
+/// come out of the dark. Once lit it stays lit; the picture on the ground goes. The fog thinned is <see cref="eye"/>'s
+/// when set, else that of the camera the walker carries, else the main camera's.
 /// </summary>
 public sealed class FogLantern : Behaviour
 {
     public float lit_density = 0.1f;
     public float fade_seconds = 1.5f;
     public SceneObject? picture;
+    public Camera? eye;
     public EventHook onLit = new();
 
     [NonSerialized] private float from = -1f;
@@ -37,7 +39,10 @@ public sealed class FogLantern : Behaviour
 
     protected override void Update()
     {
-        if (!IsLit || Camera.Main is not { } eye)
+        if (!IsLit)
+            return;
+        eye ??= PlayerMovement.instance?.GetComponent<FirstPersonCamera>()?.camTransform?.GetComponent<Camera>() ?? Camera.Main;
+        if (eye is null)
             return;
         if (from < 0f)
             from = eye.fogDensity;

@@ -132,4 +132,40 @@ public class GhostTests
         w.Step(2);
         Assert.False(ghost.chase_player);
     }
+
+    [Theory]
+    [InlineData(0f, 4f, false)]   // chapter 2's ghost only hunts when a watched area says so
+    [InlineData(5f, 4f, true)]    // the night's ghost wakes by itself for a walker that close
+    [InlineData(5f, 7f, false)]   // but not for one further off
+    public void A_drifting_ghost_wakes_by_itself_only_within_its_sense_range(float sense, float walkerZ, bool hunts)
+    {
+        using var w = new WalkWorld(build: _ => Ghost(new Vector3(0, 0.8f, walkerZ), g => g.sense_range = sense));
+        var ghost = Objects.FindObjectOfType<RoviziGhost>()!;
+        w.Step(3);
+        Assert.Equal(hunts, ghost.chase_player);
+    }
+
+    [Fact]
+    public void A_ghost_authored_awake_hunts_from_the_first_frame_and_a_catch_ends_the_hunt_even_near_the_start()
+    {
+        var caught = 0;
+        using var w = new WalkWorld(build: _ => Ghost(new Vector3(0, 0.8f, 4), g =>
+        {
+            g.chase_player = true;
+            g.distance_range_chase = 50f;
+            g.onCatch.AddListener(() => caught++);
+        }));
+        var ghost = Objects.FindObjectOfType<RoviziGhost>()!;
+        var respawn = ghost.respawn_point!;
+        // The respawn point is within the hunt's range: only the catch itself can end the hunt.
+        respawn.Position = new Vector3(0, 0.8f, 8);
+        w.Step();
+        Assert.True(ghost.chase_player);
+        Assert.True(ghost.Transform.Position.Z > 0f);
+        Assert.True(w.Host.RunUntil(() => caught > 0, 200));
+        Assert.False(ghost.chase_player);
+        w.Seconds(1f);
+        Assert.False(ghost.chase_player);
+        Assert.Equal(0f, ghost.Transform.Position.Z);
+    }
 }

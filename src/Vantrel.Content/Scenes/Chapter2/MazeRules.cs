@@ -1,6 +1,7 @@
 using Vantrel.Content.Audio;
 using Vantrel.Engine;
 using Vantrel.Engine.Rendering;
+using Vantrel.Game.Minigames;
 
 namespace Vantrel.Content.Scenes.Chapter2;
 
@@ -96,6 +97,9 @@ public sealed record MazeRules
     public int LanternLine { get; init; } = -1;
 
     public int GiveUpLabel { get; init; } = MazeText.GiveUp;
+
+    /// <summary>The grid these rules are walked on.</summary>
+    public MazeLayout Layout(World world) => MazeScene.LoadLayout(world, LayoutFile);
 
     /// <summary>Chapter 2's maze: the first night in the hedges.</summary>
     public static MazeRules HedgeMaze { get; } = new()
