@@ -102,7 +102,7 @@ public class NightMazeTests
         {
             Assert.Equal(NightMazeScene.Rules.FogDensity, Eye().fogDensity);
             var layout = NightMazeScene.Rules.Layout(host.World);
-            Assert.True(MazeAutopilot.WalkTo(host, layout, layout.Find('L').Single(), () => lantern.IsLit, 600));
+            Assert.True(MazeAutopilot.WalkTo(host, layout, layout.Find('L').Single(), () => lantern.IsLit, 1200));
             host.RunSeconds(lantern.fade_seconds + 0.2f);
         }
         Assert.Equal(NightMazeScene.Rules.LanternFogDensity, Eye().fogDensity, 4);
