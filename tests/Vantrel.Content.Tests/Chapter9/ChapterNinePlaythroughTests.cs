@@ -71,6 +71,10 @@ public class ChapterNinePlaythroughTests
         {
             Assert.Equal(ChapterNine.NightGate, install.Saved()!.eventos_int![IntIndex.ContinueScene]);
             d.ReadUntilQuestionOrLeave(ChapterNine.NightGate);
+            // The question and its answers are the chapter's own D3 lines, not whatever D1 holds at those rows.
+            Assert.Equal(Line(226), d.Screen!.q1!.question!.text);
+            Assert.Equal(Line(227), d.Screen.q2!.question!.text);
+            Assert.Equal(Line(225), d.Manager.textos_backlog[^1]);
             d.Answer(lantern);
             d.ReadUntilQuestionOrLeave(ChapterNine.NightGate);
             Assert.True(host.RunUntil(() => d.Scene == ChapterNine.NightMaze && PlayerMovement.instance is not null, 300));
@@ -102,6 +106,8 @@ public class ChapterNinePlaythroughTests
             Assert.DoesNotContain(FlagIndex.Endings, e => saved[e]);
         }
     }
+
+    private static string Line(int index) => Game_Manager.instance!.dialogues!.GetLine(index, EpisodeText.E3);
 
     [Fact]
     public void The_chapter_select_card_opens_after_chapter_8_and_its_episodes_follow_the_night()
