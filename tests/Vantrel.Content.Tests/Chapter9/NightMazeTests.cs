@@ -34,7 +34,11 @@ public class NightMazeTests
     {
         using var _ = InTheMaze(new Install(), out var host).Host;
         var ghost = Objects.FindObjectOfType<RoviziGhost>()!;
+        // It lets the start line be read, then hunts without being woken: no watched area, no walker nearby.
+        Assert.False(ghost.chase_player);
+        host.RunSeconds(NightMazeScene.Rules.GhostWakeDelay);
         Assert.True(ghost.chase_player);
+        Assert.True(RoviziGhost.Flat(ghost.Transform.Position, PlayerMovement.instance!.Transform.Position) > NightMazeScene.Rules.GhostSenseRange);
         Assert.True(NightMazeScene.Rules.GhostChaseSpeed > MazeRules.HedgeMaze.GhostChaseSpeed);
         Assert.Equal(NightMazeScene.Rules.FogDensity, Eye().fogDensity);
         Assert.True(Eye().fogDensity > MazeScene.FogDensity);

@@ -51,6 +51,9 @@ public sealed record MazeRules
 
     public bool GhostAwake { get; init; }
 
+    /// <summary>With <see cref="GhostAwake"/>: seconds it waits at home before the hunt begins by itself, so the start line can be read (0: hunting at once).</summary>
+    public float GhostWakeDelay { get; init; }
+
     /// <summary>
     /// True: the standing figures keep turning to the walker. False: they stand as placed, each facing the way
     /// the walker first comes to it from the start.

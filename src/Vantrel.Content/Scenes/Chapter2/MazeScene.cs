@@ -463,8 +463,18 @@ public static class MazeScene
             x.speed_chase = rules.GhostChaseSpeed;
             x.distance_range_chase = rules.GhostChaseRange;
             x.sense_range = rules.GhostSenseRange;
-            x.chase_player = rules.GhostAwake;
+            x.chase_player = rules.GhostAwake && rules.GhostWakeDelay <= 0f;
         });
+        if (rules.GhostAwake && rules.GhostWakeDelay > 0f)
+        {
+            // It waits at home while the start line is read, then the hunt begins by itself.
+            g.speed_velocity = 0f;
+            g.Invoke(() =>
+            {
+                g.speed_velocity = rules.GhostPatrolSpeed;
+                g.SetChase(true);
+            }, rules.GhostWakeDelay);
+        }
         foreach (var (c, r) in m.Find('A'))
         {
             var o = new SceneObject("watched area");

@@ -35,6 +35,7 @@ public static class NightMazeScene
         GhostChaseRange = 12f,
         GhostSenseRange = 4.5f,
         GhostAwake = true,
+        GhostWakeDelay = 2.5f,
         FiguresTurn = false,
         KeyPicture = ChapterNineArt.Letter,
         ReachedFlag = ReachedNightMaze,
