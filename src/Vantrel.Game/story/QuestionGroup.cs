@@ -28,11 +28,10 @@ public sealed class QuestionGroup : Behaviour
     public void SetQuestion(int index, EventHook? onAction, EpisodeText episode_text)
     {
         var tables = Game_Manager.instance?.dialogues;
+        // Every table names its answers, D3 too: the later chapters' answers are D3 lines (they were left as
+        // authored, which showed blank buttons).
         if (question is not null && tables is not null)
-        {
-            // Any of the three tables: an answer of a D3 chapter was left blank when only D1 and D2 were read.
             question.text = tables.GetLine(index, episode_text);
-        }
         this.onAction = onAction;
         answered = false;
     }
