@@ -28,7 +28,8 @@ public sealed class QuestionGroup : Behaviour
     public void SetQuestion(int index, EventHook? onAction, EpisodeText episode_text)
     {
         var tables = Game_Manager.instance?.dialogues;
-        // Every table's questions: a D3 chapter's answers are D3 rows like its lines.
+        // Every table names its answers, D3 too: the later chapters' answers are D3 lines (they were left as
+        // authored, which showed blank buttons).
         if (question is not null && tables is not null)
             question.text = tables.GetLine(index, episode_text);
         this.onAction = onAction;

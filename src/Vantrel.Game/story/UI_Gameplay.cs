@@ -499,8 +499,9 @@ public sealed class UI_Gameplay : Behaviour
     }
 
     /// <summary>
-    /// Types question <paramref name="index"/> of the scene's table (D1, D2 or D3) in its speaker's colour, then
-    /// shows the question box with no answer focused.
+    /// Types question <paramref name="index"/> of the scene's own table in its speaker's colour, then shows the
+    /// question box with no answer focused. (A D3 scene once read its questions from D1, which holds other
+    /// chapters' lines at those rows: the later chapters, all written in D3, asked the wrong questions.)
     /// </summary>
     public void WriteQuestion(int index)
     {

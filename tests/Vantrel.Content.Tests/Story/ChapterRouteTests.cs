@@ -32,7 +32,9 @@ public class ChapterRouteTests
         [ChapterFive.ChapterDone] = "1 walk 2 win 1",
         [ChapterSix.ChapterDone] = "1 nail 2 win",
         [ChapterSeven.ChapterDone] = "1 1 2 win",
+        [Content.Scenes.Chapter9.ChapterNine.ChapterDone] = "1 nightmaze 1 1",
         [ChapterTwelve.ChapterDone] = "2 skip 2",
+        [Content.Scenes.Chapter13.ChapterThirteen.ChapterDone] = "1 rehearse",
         [ChapterFourteen.ChapterDone] = "2 win 2",
         [ChapterFifteen.ChapterDone] = "2 2",
     };
@@ -41,7 +43,8 @@ public class ChapterRouteTests
     private static readonly int[] StoryOrder =
     [
         ChapterOne.Arrival, ChapterTwo.GardenGate, ChapterThree.Street, ChapterFour.Gates, ChapterFive.Corner, ChapterSix.Gallery,
-        ChapterSeven.TowerBase, 120, 125, 130, 135, ChapterTwelve.Street, 145, ChapterFourteen.NightTable, ChapterFifteen.Eve, Night15D.Night,
+        ChapterSeven.TowerBase, 120, Content.Scenes.Chapter9.ChapterNine.NightGate, 130, 135, ChapterTwelve.Street,
+        Content.Scenes.Chapter13.ChapterThirteen.StageDoor, ChapterFourteen.NightTable, ChapterFifteen.Eve, Night15D.Night,
     ];
 
     /// <summary>Each chapter of the catalogue but the last, by its place.</summary>

@@ -23,7 +23,8 @@ namespace Vantrel.Content.Tests.Story;
 /// <list type="bullet">
 /// <item><c>1</c>, <c>2</c>: read to the next question and take that answer;</item>
 /// <item><c>win</c>: the battle is won; <c>giveup</c>: the battle is lost and "give up" chosen;</item>
-/// <item><c>maze</c>: the maze walked to its gate; <c>lost</c>: the maze lost and given up;</item>
+/// <item><c>maze</c>: the maze walked to its gate (<c>nightmaze</c>: chapter 9's); <c>lost</c>: the maze lost and given up;</item>
+/// <item><c>rehearse</c>: chapter 13's rehearsal pressed in time to its end;</item>
 /// <item><c>skip</c>: the dress-up game skipped; <c>roulette</c>: the right arrow pressed;</item>
 /// <item><c>walk</c>: the Looking Street walked backwards to Alice; <c>nail</c>: the rose let go.</item>
 /// </list>
@@ -85,7 +86,15 @@ internal sealed class RouteDriver : IDisposable
                     break;
                 case "maze":
                     ReadUntil(() => PlayerMovement.instance is not null && MazePlayerData.instance is not null, "the maze");
-                    ChapterTwoPlaythroughTests.WalkTheMaze(Host);
+                    MazeWalk.KeysThenOut(Host, Content.Scenes.Chapter2.MazeScene.LoadLayout(Host.World), Scene);
+                    break;
+                case "nightmaze":
+                    ReadUntil(() => Scene == Content.Scenes.Chapter9.ChapterNine.NightMaze && PlayerMovement.instance is not null, "the night maze");
+                    MazeWalk.KeysThenOut(Host, Content.Scenes.Chapter9.NightMazeScene.Rules.Layout(Host.World), Scene);
+                    break;
+                case "rehearse":
+                    ReadUntil(() => Host.World.FindObjectOfType<ClavarRosa>() is not null, "the rehearsal");
+                    Assert.True(NailingPresses.Play(Host, 7f), "the rehearsal was not won");
                     break;
                 case "lost":
                     LoseTheMaze();
@@ -105,7 +114,7 @@ internal sealed class RouteDriver : IDisposable
                     break;
                 case "nail":
                     ReadUntil(() => Host.World.FindObjectOfType<ClavarRosa>() is not null, "the rose-nailing game");
-                    TowerChaptersTests.Nail(Host, 0f);
+                    NailingPresses.Play(Host, 0f, maxSeconds: 40f);
                     break;
                 default:
                     throw new ArgumentException($"unknown step '{step}' in road '{road}'");

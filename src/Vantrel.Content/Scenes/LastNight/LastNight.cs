@@ -53,7 +53,7 @@ public static class LastNight
     public const int AnsweredLetter = 292;
 
     /// <summary>Chapter 9: she gave the Ghost of the maze back its letters.</summary>
-    public const int GaveGhostItsLetters = 297;
+    public const int GaveGhostItsLetters = Chapter9.ChapterNine.GaveLettersBack;
 
     /// <summary>Chapter 10: she lit a lantern for grandmother at the lantern market.</summary>
     public const int LitLantern = 302;
@@ -62,7 +62,7 @@ public static class LastNight
     public const int GaveLoveTheFlower = 331;
 
     /// <summary>Chapter 13: she read the speech aloud at the rehearsal.</summary>
-    public const int ReadSpeechAloud = 313;
+    public const int ReadSpeechAloud = Chapter13.ChapterThirteen.ReadAloud;
 
     /// <summary>At the farewell table: the Hostess remembers how hard the rematch of chapter 14 was won.</summary>
     public static readonly LastNightPassage HostessRematch = new(Chapter14.ChapterFourteen.RematchBeatenNormal, [1682], [1683]);
