@@ -28,7 +28,8 @@ public static class LastNightEnding
 
     private static void Build(World world, (int Scene, int Flag, int Title, int[] Lines) ending)
     {
-        if (!StoryScene.Begin(world, EpisodeText.E3, ending.Title, MusicCatalogue.Ending, out var s))
+        // The banner keeps the chapter's name: the ending's own is for its card, at the end.
+        if (!StoryScene.Begin(world, EpisodeText.E3, TitleText, MusicCatalogue.Ending, out var s))
             return;
         s.Ui.use_next_events = true;
         s.Groups(("ending", Chapter1.ChapterOne.AlwaysSet,
