@@ -1,0 +1,51 @@
+using Vantrel.Game.Core;
+
+namespace Vantrel.Content.Scenes.Chapter8;
+
+/// <summary>
+/// Chapter 8, "The Paper Post": after the bell tower, the post office where every letter never sent is sorted,
+/// grandmother's last letter, and the answer Tavione writes or does not. Its scenes, flags and ending, and where
+/// it leads. The lines are in text table D3, rows 0-199 (docs/notes/chapter8.md).
+/// </summary>
+public static class ChapterEight
+{
+    public const int PostOffice = 120;
+    public const int SortingRoom = 121;
+    public const int Slot = 122;
+
+    /// <summary>The first scene of chapter 9, where the chapter leads; the menu follows until it is in the build.</summary>
+    public const int NextChapter = 125;
+
+    /// <summary>The chapter select opens this chapter once the bell tower is done.</summary>
+    public const int OpensAfter = Chapter7.ChapterSeven.ChapterDone;
+
+    /// <summary>Line of D3 with the chapter's title.</summary>
+    public const int TitleText = 0;
+
+    /// <summary>Set when the chapter's last scene ends by the road out.</summary>
+    public const int ChapterDone = 291;
+
+    /// <summary>Question 2, the carry-over: she wrote an answer to grandmother's letter and posted it (set) or kept the page blank (clear).</summary>
+    public const int AnsweredGrandmother = 292;
+
+    /// <summary>Question 1: she followed the Ghost to the pigeonholes (set) or searched the strips herself (clear).</summary>
+    public const int FollowedTheGhost = 293;
+
+    /// <summary>The bad ending "Return to Sender": question 3, she posts the unsent letter to herself; counted.</summary>
+    public const int EndingReturnToSender = 85;
+
+    /// <summary>D2: the chapter's name on the chapter select and its three episodes.</summary>
+    public const int ChapterName = 6000;
+
+    public const int EpisodePostOffice = 6001;
+
+    public const int EpisodeSortingRoom = 6002;
+
+    public const int EpisodeSlot = 6003;
+
+    /// <summary>A flag that is set at every start: the activator of a scene's default group.</summary>
+    public const int AlwaysSet = FlagIndex.LanguageSettled;
+
+    /// <summary>Whether bool flag <paramref name="index"/> is set now (false without a manager): what a scene reads as it is built.</summary>
+    public static bool Flag(int index) => Game_Manager.instance is { } gm && gm.eventos[index].done;
+}

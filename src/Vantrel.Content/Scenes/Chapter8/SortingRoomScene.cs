@@ -1,0 +1,40 @@
+using Vantrel.Content.Audio;
+using Vantrel.Content.Scenes.Story;
+using Vantrel.Engine;
+using Vantrel.Game.Story;
+using static Vantrel.Content.Scenes.Chapter8.ChapterEight;
+
+namespace Vantrel.Content.Scenes.Chapter8;
+
+/// <summary>
+/// Scene 121, chapter 8: the sorting room, drawn in layers behind the dialogue (<see cref="PaperPostRooms"/>).
+/// The Ghost of the maze is glimpsed taking letters; its hum has five notes if she hummed back to it in
+/// chapter 2, four if she ran. Question 1: following the Ghost to her pigeonhole, or searching the strips
+/// herself; either way grandmother's letter is found in the slot room (scene 122).
+/// </summary>
+public static class SortingRoomScene
+{
+    public const int Follow = 0;
+    public const int Search = 1;
+    public const int Open = 2;
+
+    public static void Build(World world)
+    {
+        if (!StoryScene.Begin(world, EpisodeText.E3, TitleText, MusicCatalogue.Story, out var s))
+            return;
+        s.Ui.use_next_events = true;
+        var ghost = PaperPostRooms.SortingRoom();
+        s.OnLine(40, h => h.Add(s.Actions, static a => a.SaveGame()));
+        s.OnLine(47, h => h.Add(ghost, static g => g.SetActive(true)));
+        s.OnLine(59, h => h.Add(ghost, static g => g.SetActive(false)));
+        var follow = s.Question("question_follow", 55,
+            (56, FollowedTheGhost, true, Follow),
+            (57, FollowedTheGhost, false, Search));
+
+        var hum = Flag(Chapter2.ChapterTwo.HummedBack) ? 49 : 51;
+        s.Groups(
+            ("follow", AlwaysSet, [.. s.Script(58, 59), s.Leave(Slot)]),
+            ("search", AlwaysSet, [.. s.Script(60, 61), s.Leave(Slot)]),
+            ("open", AlwaysSet, [.. s.Script(40, 48), .. s.Script(hum, hum + 1), .. s.Script(53, 54), s.Ask(follow)]));
+    }
+}
