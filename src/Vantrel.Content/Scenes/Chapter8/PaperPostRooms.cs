@@ -36,9 +36,9 @@ public static class PaperPostRooms
         Backdrop(PaperPostArt.SortingRoom);
         foreach (var (x, speed) in SortingStrips)
             Strip(x, speed, 1.6f);
-        Postcard(PaperPostArt.Postcards[0], 3.9f, -8f, -2.8f, 1.1f, 40f, -6f);
-        Postcard(PaperPostArt.Postcards[1], 3.2f, 2.8f, 8f, 0.8f, -55f, 7f);
-        Postcard(PaperPostArt.Postcards[1], 4.4f, -1.6f, 6.5f, 1.4f, 25f, 0f);
+        Postcard(PaperPostArt.Postcards[0], 3.9f, -8f, -2.8f, 1.1f, 18f, -6f);
+        Postcard(PaperPostArt.Postcards[1], 3.2f, 2.8f, 8f, 0.8f, -24f, 7f);
+        Postcard(PaperPostArt.Postcards[1], 4.4f, -1.6f, 6.5f, 1.4f, 12f, 0f);
         return Ghost(new Vector3(-5.5f, 1.8f, 0f), -6.4f, -2.6f);
     }
 
@@ -48,9 +48,9 @@ public static class PaperPostRooms
         Backdrop(PaperPostArt.SlotWall);
         foreach (var (x, speed) in SlotStrips)
             Strip(x, speed, 1.5f);
-        Postcard(PaperPostArt.Postcards[0], 4.2f, -8.4f, -4.6f, 0.7f, 30f, -6f);
+        Postcard(PaperPostArt.Postcards[0], 4.2f, -8.4f, -4.6f, 0.7f, 15f, -6f);
         var ghost = Ghost(new Vector3(3.4f, 1.4f, 0f), 2.6f, 3.8f);
-        var page = Prop("page", PaperPostArt.Page, new Vector3(-3.6f, 0.9f, 0f), 9);
+        var page = Prop("page", PaperPostArt.Page, new Vector3(0f, 1.3f, 0f), 9);
         page.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.05f);
         var answer = Prop("answer", PaperPostArt.BigLetter, SlotMouth, 7);
         var self = Prop("to herself", PaperPostArt.SelfLetter, SlotMouth + new Vector3(-1.4f, -1.2f, 0f), 7);
