@@ -43,6 +43,7 @@ public static class GameScenes
         r.Register(Scenes.Chapter8.ChapterEight.PostOffice, "chapter 8: the post office", Scenes.Chapter8.PostOfficeScene.Build);
         r.Register(Scenes.Chapter8.ChapterEight.SortingRoom, "chapter 8: the sorting room", Scenes.Chapter8.SortingRoomScene.Build);
         r.Register(Scenes.Chapter8.ChapterEight.Slot, "chapter 8: the slot", Scenes.Chapter8.SlotScene.Build);
+        r.Register(Scenes.Chapter8.ChapterEight.CatchLetter, "chapter 8: her letter on the strips", Scenes.Chapter8.CatchLetterScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.Street, "chapter 12: the wardrobe at dusk", Scenes.Chapter12.DuskStreetScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.FittingRoom, "chapter 12: the black dress", Scenes.Chapter12.FittingRoomScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.SecondFitting, "chapter 12: the second fitting", Scenes.Chapter12.SecondFittingScene.Build);

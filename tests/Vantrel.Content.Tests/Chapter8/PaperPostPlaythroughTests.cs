@@ -86,6 +86,14 @@ public class PaperPostPlaythroughTests
         d.Answer(road.Follow);
         d.ReadUntilQuestionOrLeave(ChapterEight.SortingRoom);
         Assert.Equal(road.Follow == 1, d.Manager.eventos[ChapterEight.FollowedTheGhost].done);
+        if (road.Follow == 2)
+        {
+            // Searching herself: her letter is caught on the strips by hand before the slot room.
+            Assert.True(host.RunUntil(() => d.Scene == ChapterEight.CatchLetter && d.World.FindObjectOfType<LetterCatch>() is not null, 240));
+            CatchHerLetter(d, missFirst: road.Page == 2);
+            Assert.True(install.Saved()!.eventos[ChapterEight.CaughtHerLetter]);
+            Assert.Equal(road.Page == 2 ? 1 : 0, install.Saved()!.eventos_int![ChapterEight.LettersMissed]);
+        }
 
         d.WaitForScene(ChapterEight.Slot);
         var reducers = d.World.FindObjectsOfType<ReduceObject>(includeInactive: true);
@@ -121,6 +129,7 @@ public class PaperPostPlaythroughTests
             Assert.False(saved()[ChapterEight.EndingReturnToSender]);
         }
         Assert.Equal(!road.Ending, saved()[ChapterEight.ChapterDone]);
+        Assert.Equal(road.Follow == 2, saved()[ChapterEight.CaughtHerLetter]);
         // The carry-over is saved whichever way the chapter ends.
         Assert.Equal(road.Answered, saved()[ChapterEight.AnsweredGrandmother]);
         Assert.Equal(road.Follow == 1, saved()[ChapterEight.FollowedTheGhost]);
@@ -130,6 +139,30 @@ public class PaperPostPlaythroughTests
             Assert.True(d.InBacklog(line, EpisodeText.E3), $"line {line} is not in the backlog");
         foreach (var line in notShown)
             Assert.False(d.InBacklog(line, EpisodeText.E3), $"line {line} is in the backlog");
+    }
+
+    /// <summary>
+    /// Plays the catch with the arrows and Space as a player would: follows her letter's strip, and reaches in
+    /// as it crosses the line (once too early first, when asked to miss).
+    /// </summary>
+    private static void CatchHerLetter(StoryDriver d, bool missFirst)
+    {
+        var game = d.World.FindObjectOfType<LetterCatch>()!;
+        var letter = game.letter!.Transform;
+        if (missFirst)
+            d.Tap(Key.Space);
+        for (var frame = 0; frame < 3000 && !game.Caught; frame++)
+        {
+            if (game.lane != game.letter_lane)
+                d.Tap(game.lane < game.letter_lane ? Key.Right : Key.Left);
+            else if (MathF.Abs(letter.Position.Y - game.catch_y) < game.reach * 0.5f)
+                d.Tap(Key.Space);
+            else
+                d.Host.Step();
+        }
+        Assert.True(game.Caught, "her letter was never caught");
+        Assert.Equal(missFirst ? 1 : 0, game.misses);
+        d.WaitForScene(ChapterEight.Slot);
     }
 
     private static EndingCard ReadToCard(StoryDriver d)

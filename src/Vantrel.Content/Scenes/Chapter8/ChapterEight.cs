@@ -13,6 +13,9 @@ public static class ChapterEight
     public const int SortingRoom = 121;
     public const int Slot = 122;
 
+    /// <summary>The strips searched by hand: catching her letter (searching instead of following the Ghost).</summary>
+    public const int CatchLetter = 123;
+
     /// <summary>The first scene of chapter 9, where the chapter leads; the menu follows until it is in the build.</summary>
     public const int NextChapter = 125;
 
@@ -31,6 +34,12 @@ public static class ChapterEight
     /// <summary>Question 1: she followed the Ghost to the pigeonholes (set) or searched the strips herself (clear).</summary>
     public const int FollowedTheGhost = 293;
 
+    /// <summary>Her letter caught on the strips by hand (the search of question 1, played to its end).</summary>
+    public const int CaughtHerLetter = 294;
+
+    /// <summary>Int: how many grabs missed before her letter was caught.</summary>
+    public const int LettersMissed = 44;
+
     /// <summary>The bad ending "Return to Sender": question 3, she posts the unsent letter to herself; counted.</summary>
     public const int EndingReturnToSender = 85;
 
@@ -42,6 +51,13 @@ public static class ChapterEight
     public const int EpisodeSortingRoom = 6002;
 
     public const int EpisodeSlot = 6003;
+
+    /// <summary>D2: the catch's title, its controls hint and the line shown once her letter is caught.</summary>
+    public const int CatchTitle = 6005;
+
+    public const int CatchHint = 6006;
+
+    public const int CatchCaught = 6007;
 
     /// <summary>A flag that is set at every start: the activator of a scene's default group.</summary>
     public const int AlwaysSet = FlagIndex.LanguageSettled;

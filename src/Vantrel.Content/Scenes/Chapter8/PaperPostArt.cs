@@ -41,6 +41,9 @@ public static class PaperPostArt
         Sprite.FromArt(Folder + "postcard_roses.svg", 150, 100),
     ];
 
+    /// <summary>Her hand reaching into the strip, for the catch.</summary>
+    public static Sprite Hand { get; } = Sprite.FromArt(Folder + "hand.svg", 130, 180);
+
     /// <summary>The Ghost of the maze, the portrait's own picture at a glimpse's size.</summary>
     public static Sprite Ghost { get; } = Sprite.FromArt("art/story/characters/ghost_neutral.svg", 240, 293);
 }

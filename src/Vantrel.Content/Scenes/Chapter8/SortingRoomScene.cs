@@ -10,7 +10,7 @@ namespace Vantrel.Content.Scenes.Chapter8;
 /// Scene 121, chapter 8: the sorting room, drawn in layers behind the dialogue (<see cref="PaperPostRooms"/>).
 /// The Ghost of the maze is glimpsed taking letters; its hum has five notes if she hummed back to it in
 /// chapter 2, four if she ran. Question 1: following the Ghost to her pigeonhole, or searching the strips
-/// herself; either way grandmother's letter is found in the slot room (scene 122).
+/// herself by hand (scene 123); either way grandmother's letter is read in the slot room (scene 122).
 /// </summary>
 public static class SortingRoomScene
 {
@@ -34,7 +34,7 @@ public static class SortingRoomScene
         var hum = Flag(Chapter2.ChapterTwo.HummedBack) ? 49 : 51;
         s.Groups(
             ("follow", AlwaysSet, [.. s.Script(58, 59), s.Leave(Slot)]),
-            ("search", AlwaysSet, [.. s.Script(60, 61), s.Leave(Slot)]),
+            ("search", AlwaysSet, [.. s.Script(60, 61), s.Leave(CatchLetter)]),
             ("open", AlwaysSet, [.. s.Script(40, 48), .. s.Script(hum, hum + 1), .. s.Script(53, 54), s.Ask(follow)]));
     }
 }
