@@ -81,8 +81,8 @@ public sealed class LetterCatch : Behaviour
 
         if (letter is not null && letter.Transform.Position.Y < bottom)
         {
-            // Round again, two strips along so it never comes down the same strip twice running.
-            letter_lane = (letter_lane + 2) % lanes.Length;
+            // Round again, three strips along so it never comes down the same strip twice running.
+            letter_lane = (letter_lane + 3) % lanes.Length;
             if (letter_lane == lane && lanes.Length > 1)
                 letter_lane = (letter_lane + 1) % lanes.Length;
             PlaceLetter(top);

@@ -130,22 +130,21 @@ public class LetterCatchTests
     }
 
     [Fact]
-    public void A_letter_that_slides_past_comes_round_again_at_the_top_two_strips_along_but_not_into_the_waiting_hand()
+    public void A_letter_that_slides_past_comes_round_again_at_the_top_three_strips_along_but_not_into_the_waiting_hand()
     {
-        using var g = Start(-6.3f, letterLane: 0, speed: 1f);
+        using var g = Start(-6.3f, letterLane: 4, speed: 1f);
         g.Host.RunSeconds(0.5f);
 
         var p = g.Letter.Transform.Position;
         Assert.InRange(p.Y, g.Catch.top - 0.5f, g.Catch.top);
-        // Two along from strip 0 is strip 2, where the hand waits: it takes the one after.
+        // Three along from strip 4 is strip 2, where the hand waits: it takes the one after.
         Assert.Equal(3, g.Catch.letter_lane);
         Assert.Equal(Lanes[3], p.X);
 
-        g.Catch.lane = 4;
         g.Letter.Transform.Position = new Vector3(p.X, -6.5f, 0f);
         g.Host.Step();
-        Assert.Equal(0, g.Catch.letter_lane); // (3 + 2) % 5
-        Assert.Equal(Lanes[0], g.Letter.Transform.Position.X);
+        Assert.Equal(1, g.Catch.letter_lane); // (3 + 3) % 5
+        Assert.Equal(Lanes[1], g.Letter.Transform.Position.X);
     }
 
     [Fact]

@@ -73,11 +73,19 @@ public static class CatchLetterScene
 
         var letter = new SceneObject("Her letter");
         letter.Transform.Position = new Vector3(0f, 4f, 0f);
-        letter.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1f);
+        letter.Transform.LocalScale = new Vector3(1.35f, 1.35f, 1f);
         letter.AddComponent<SpriteRenderer>(r =>
         {
             r.sprite = PaperPostArt.GrandmaLetter;
             r.sortingOrder = 5;
+        });
+        // A lavender glow behind it, so it can be told from the others at a glance.
+        new SceneObject("glow", letter.Transform).AddComponent<ShapeRenderer>(g =>
+        {
+            g.shape = ShapeKind.Ellipse;
+            g.size = new Vector2(1.5f, 1.2f);
+            g.color = new Color(0.78f, 0.66f, 0.95f, 0.45f);
+            g.sortingOrder = 4;
         });
         var slide = letter.AddComponent<CintaMovement>(c => c.speed = LetterSpeed);
 
