@@ -83,6 +83,10 @@ public class PaperPostPlaythroughTests
         Assert.NotEqual(y, letter.Position.Y);
         Assert.NotEqual(x, card.LocalPosition.X);
         Assert.True(d.World.Find("Ghost")!.ActiveSelf, "the Ghost is glimpsed before the question");
+        // The question and its answers are the chapter's own lines (D3), not the lines of the same number in D1.
+        var tables = d.Manager.dialogues!;
+        Assert.Equal(tables.GetLine(55, EpisodeText.E3), d.Manager.textos_backlog[^1]);
+        Assert.Equal((tables.GetLine(56, EpisodeText.E3), tables.GetLine(57, EpisodeText.E3)), (d.Screen!.q1!.question!.text, d.Screen.q2!.question!.text));
         d.Answer(road.Follow);
         d.ReadUntilQuestionOrLeave(ChapterEight.SortingRoom);
         Assert.Equal(road.Follow == 1, d.Manager.eventos[ChapterEight.FollowedTheGhost].done);
@@ -110,7 +114,7 @@ public class PaperPostPlaythroughTests
         var saved = () => install.Saved()!.eventos!;
         if (road.Ending)
         {
-            var ending = ReadToCard(d);
+            var ending = d.ReadToCard();
             Assert.Equal(d.Manager.dialogues!.GetLine(119, EpisodeText.E3), ending.title!.text);
             Assert.Equal(0.216f, toHerself.Transform.LocalScale.Y, 0.001f);
             d.ReadUntilQuestionOrLeave(ChapterEight.Slot);
@@ -120,7 +124,7 @@ public class PaperPostPlaythroughTests
         }
         else
         {
-            var complete = ReadToCard(d);
+            var complete = d.ReadToCard();
             Assert.Equal(d.Manager.dialogues!.GetDialogues2(ChapterEight.ChapterName), complete.title!.text);
             Assert.Equal(1f, toHerself.Transform.LocalScale.Y, 0.001f);
             d.ReadUntilQuestionOrLeave(ChapterEight.Slot);
@@ -163,13 +167,6 @@ public class PaperPostPlaythroughTests
         Assert.True(game.Caught, "her letter was never caught");
         Assert.Equal(missFirst ? 1 : 0, game.misses);
         d.WaitForScene(ChapterEight.Slot);
-    }
-
-    private static EndingCard ReadToCard(StoryDriver d)
-    {
-        for (var i = 0; i < 400 && d.World.FindObjectOfType<EndingCard>() is not { } _; i++)
-            d.Tap(Key.Space);
-        return d.World.FindObjectOfType<EndingCard>() ?? throw new InvalidOperationException("no ending card");
     }
 
     [Fact]
