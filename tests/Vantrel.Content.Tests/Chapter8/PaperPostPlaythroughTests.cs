@@ -83,6 +83,8 @@ public class PaperPostPlaythroughTests
         Assert.NotEqual(y, letter.Position.Y);
         Assert.NotEqual(x, card.LocalPosition.X);
         Assert.True(d.World.Find("Ghost")!.ActiveSelf, "the Ghost is glimpsed before the question");
+        // It took two letters off the strip it drifts over.
+        Assert.Equal(2, d.World.FindObjectsOfType<CintaMovement>(includeInactive: true).Count(c => !c.SceneObject.ActiveSelf));
         // The question and its answers are the chapter's own lines (D3), not the lines of the same number in D1.
         var tables = d.Manager.dialogues!;
         Assert.Equal(tables.GetLine(55, EpisodeText.E3), d.Manager.textos_backlog[^1]);

@@ -43,7 +43,7 @@ public static class CatchLetterScene
         new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = MusicCatalogue.Story);
 
         // The Ghost drifts at the back, busy with other people's letters.
-        PaperPostRooms.SortingRoom().SetActive(true);
+        PaperPostRooms.SortingRoom(out _).SetActive(true);
 
         var line = new SceneObject("Catch line");
         line.Transform.Position = new Vector3(0f, CatchY, 0f);

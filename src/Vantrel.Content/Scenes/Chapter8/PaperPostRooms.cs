@@ -30,12 +30,14 @@ public static class PaperPostRooms
     /// <summary>Where the slot is on the slot room's wall, and where the letter is held up to it.</summary>
     public static readonly Vector3 SlotMouth = new(5.3f, 2.4f, 0f);
 
-    /// <summary>The sorting room of scene 121; the Ghost drifts above the strips, hidden until the story shows it.</summary>
-    public static SceneObject SortingRoom()
+    /// <summary>
+    /// The sorting room of scene 121; the Ghost drifts above the strips, hidden until the story shows it, and
+    /// <paramref name="strips"/> are the strips in <see cref="SortingStrips"/> order.
+    /// </summary>
+    public static SceneObject SortingRoom(out StripLoop[] strips)
     {
         Backdrop(PaperPostArt.SortingRoom);
-        foreach (var (x, speed) in SortingStrips)
-            Strip(x, speed, 1.6f);
+        strips = [.. SortingStrips.Select(s => Strip(s.X, s.Speed, 1.6f))];
         Postcard(PaperPostArt.Postcards[0], 3.9f, -8f, -2.8f, 1.1f, 18f, -6f);
         Postcard(PaperPostArt.Postcards[1], 3.2f, 2.8f, 8f, 0.8f, -24f, 7f);
         Postcard(PaperPostArt.Postcards[1], 4.4f, -1.6f, 6.5f, 1.4f, 12f, 0f);

@@ -23,15 +23,18 @@ public static class SortingRoomScene
         if (!StoryScene.Begin(world, EpisodeText.E3, TitleText, MusicCatalogue.Story, out var s))
             return;
         s.Ui.use_next_events = true;
-        var ghost = PaperPostRooms.SortingRoom();
+        var ghost = PaperPostRooms.SortingRoom(out var strips);
         s.OnLine(40, h => h.Add(s.Actions, static a => a.SaveGame()));
         s.OnLine(47, h => h.Add(ghost, static g => g.SetActive(true)));
+        // It takes a letter, then another, from the strip it drifts over.
+        var hum = Flag(Chapter2.ChapterTwo.HummedBack) ? 49 : 51;
+        foreach (var take in new[] { 48, hum })
+            s.OnLine(take, h => h.Add(strips[1], ghost.Transform, static (strip, g) => strip.TakeNearest(g)));
         s.OnLine(59, h => h.Add(ghost, static g => g.SetActive(false)));
         var follow = s.Question("question_follow", 55,
             (56, FollowedTheGhost, true, Follow),
             (57, FollowedTheGhost, false, Search));
 
-        var hum = Flag(Chapter2.ChapterTwo.HummedBack) ? 49 : 51;
         s.Groups(
             ("follow", AlwaysSet, [.. s.Script(58, 59), s.Leave(Slot)]),
             ("search", AlwaysSet, [.. s.Script(60, 61), s.Leave(CatchLetter)]),

@@ -15,6 +15,16 @@ public sealed class StripLoop : Behaviour
 
     public float bottom = -6f;
 
+    /// <summary>Takes the letter nearest to <paramref name="by"/> off the strip (the Ghost gathering one up): it is hidden and stays out.</summary>
+    public void TakeNearest(Transform by)
+    {
+        Transform? nearest = null;
+        foreach (var t in letters)
+            if (t.SceneObject.ActiveSelf && (nearest is null || Vector3.Distance(t.Position, by.Position) < Vector3.Distance(nearest.Position, by.Position)))
+                nearest = t;
+        nearest?.SceneObject.SetActive(false);
+    }
+
     protected override void LateUpdate()
     {
         var length = top - bottom;
