@@ -40,7 +40,7 @@ public static class CatchLetterScene
         var presentation = ScenePresentation.Add();
         var actions = presentation.Actions;
         new SceneObject("ContinuePoint").AddComponent<ContinuePoint>();
-        new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = MusicCatalogue.Story);
+        new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = MusicCatalogue.Maze);
 
         // The Ghost drifts at the back, busy with other people's letters.
         PaperPostRooms.SortingRoom(out _).SetActive(true);

@@ -20,7 +20,7 @@ public static class SortingRoomScene
 
     public static void Build(World world)
     {
-        if (!StoryScene.Begin(world, EpisodeText.E3, TitleText, MusicCatalogue.Story, out var s))
+        if (!StoryScene.Begin(world, EpisodeText.E3, TitleText, MusicCatalogue.Maze, out var s))
             return;
         s.Ui.use_next_events = true;
         var ghost = PaperPostRooms.SortingRoom(out var strips);
