@@ -44,10 +44,18 @@ public static class GameScenes
         r.Register(Scenes.Chapter8.ChapterEight.SortingRoom, "chapter 8: the sorting room", Scenes.Chapter8.SortingRoomScene.Build);
         r.Register(Scenes.Chapter8.ChapterEight.Slot, "chapter 8: the slot", Scenes.Chapter8.SlotScene.Build);
         r.Register(Scenes.Chapter8.ChapterEight.CatchLetter, "chapter 8: her letter on the strips", Scenes.Chapter8.CatchLetterScene.Build);
+        r.Register(Scenes.Chapter9.ChapterNine.NightGate, "chapter 9: the gate at night", Scenes.Chapter9.NightGateScene.Build);
+        r.Register(Scenes.Chapter9.ChapterNine.NightMaze, "chapter 9: the night maze", Scenes.Chapter9.NightMazeScene.Build);
+        r.Register(Scenes.Chapter9.ChapterNine.Clearing, "chapter 9: the clearing of letters", Scenes.Chapter9.ClearingScene.Build);
+        r.Register(Scenes.Chapter9.ChapterNine.BackAtTheGate, "chapter 9: back at the gate", Scenes.Chapter9.BackAtTheGateScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.Street, "chapter 12: the wardrobe at dusk", Scenes.Chapter12.DuskStreetScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.FittingRoom, "chapter 12: the black dress", Scenes.Chapter12.FittingRoomScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.SecondFitting, "chapter 12: the second fitting", Scenes.Chapter12.SecondFittingScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.SleepingGlass, "chapter 12: the sleeping glass", Scenes.Chapter12.SleepingGlassScene.Build);
+        r.Register(Scenes.Chapter13.ChapterThirteen.StageDoor, "chapter 13: the stage door", Scenes.Chapter13.StageDoorScene.Build);
+        r.Register(Scenes.Chapter13.ChapterThirteen.EmptyTheatre, "chapter 13: the empty theatre", Scenes.Chapter13.EmptyTheatreScene.Build);
+        r.Register(Scenes.Chapter13.ChapterThirteen.Rehearsal, "chapter 13: the rehearsal", Scenes.Chapter13.RehearsalScene.Build);
+        r.Register(Scenes.Chapter13.ChapterThirteen.CurtainCall, "chapter 13: the curtain call", Scenes.Chapter13.CurtainCallScene.Build);
         r.Register(Scenes.Chapter6.ChapterSix.RoseNailing, "chapter 6: the rose-nailing game", Scenes.Chapter6.RoseNailingScene.Build);
         r.Register(Scenes.Chapter14.ChapterFourteen.NightTable, "chapter 14: the night table", Scenes.Chapter14.NightTableScene.Build);
         r.Register(Scenes.Chapter14.ChapterFourteen.AfterCup, "chapter 14: after the second cup", Scenes.Chapter14.AfterCupScene.Build);

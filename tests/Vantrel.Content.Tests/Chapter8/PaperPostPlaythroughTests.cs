@@ -172,7 +172,7 @@ public class PaperPostPlaythroughTests
     }
 
     [Fact]
-    public void The_chapter_select_card_opens_after_the_bell_tower_and_sits_before_the_second_fitting()
+    public void The_chapter_select_card_opens_after_the_bell_tower_and_the_card_after_it_opens_after_this_one()
     {
         var chapters = ChapterCatalogue.Chapters.ToList();
         var card = chapters.Single(c => c.Name == ChapterEight.ChapterName);
@@ -181,6 +181,7 @@ public class PaperPostPlaythroughTests
             card.Episodes.Select(e => (e.Scene, e.UnlockFlag)));
         var index = chapters.IndexOf(card);
         Assert.Equal(ChapterSeven.ChapterDone, chapters[index - 1].DoneFlag);
-        Assert.Equal(Content.Scenes.Chapter12.ChapterTwelve.ChapterName, chapters[index + 1].Name);
+        Assert.Equal(ChapterEight.ChapterDone, chapters[index + 1].Episodes[0].UnlockFlag);
+        Assert.Equal(ChapterEight.NextChapter, chapters[index + 1].Episodes[0].Scene);
     }
 }
