@@ -61,7 +61,4 @@ public static class ChapterEight
 
     /// <summary>A flag that is set at every start: the activator of a scene's default group.</summary>
     public const int AlwaysSet = FlagIndex.LanguageSettled;
-
-    /// <summary>Whether bool flag <paramref name="index"/> is set now (false without a manager): what a scene reads as it is built.</summary>
-    public static bool Flag(int index) => Game_Manager.instance is { } gm && gm.eventos[index].done;
 }

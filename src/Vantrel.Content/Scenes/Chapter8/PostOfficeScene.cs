@@ -23,7 +23,7 @@ public static class PostOfficeScene
         foreach (var stamp in new[] { 11, 16, 18 })
             s.OnLine(stamp, h => h.Add(s.Actions, static a => a.PlaySFXNoPitchRandom(2)));
 
-        var invitation = Flag(Chapter1.ChapterOne.KeptInvitation) ? 15 : 17;
+        var invitation = StoryBranch.IsSet(Chapter1.ChapterOne.KeptInvitation) ? 15 : 17;
         s.Groups(("post_office", AlwaysSet,
         [
             .. s.Script(1, 14),

@@ -55,15 +55,16 @@ public static class SlotScene
             (111, -1, true, ToHerself),
             (112, -1, true, ToTheGhost));
 
-        var found = Flag(FollowedTheGhost) ? 70 : 71;
-        var landing = Flag(Chapter7.ChapterSeven.ReadTheLetter) ? 82 : 83;
+        var found = StoryBranch.IsSet(FollowedTheGhost) ? 70 : 71;
+        var landing = StoryBranch.IsSet(Chapter7.ChapterSeven.ReadTheLetter) ? 82 : 83;
         EventHook[] ghostComesBack = [.. s.Script(102, 109), s.Ask(post)];
+        // The Ghost's last hum follows question 2, answered earlier in this same scene.
         EventHook[] Hums(int line) => [s.ScriptLine(line), .. s.Script(126, 130), s.ChapterComplete(ChapterDone, NextChapter)];
         s.Groups(
             ("write", AlwaysSet, [.. s.Script(91, 98), .. ghostComesBack]),
             ("blank", AlwaysSet, [.. s.Script(99, 101), .. ghostComesBack]),
             ("to_herself", AlwaysSet, [.. s.Script(113, 118), s.Ending(EndingReturnToSender, 119, StoryRoute.MainMenu)]),
-            ("to_the_ghost", AlwaysSet, [.. s.Script(120, 123), GhostHums(s)]),
+            ("to_the_ghost", AlwaysSet, [.. s.Script(120, 123), s.JumpBy(AnsweredGrandmother, HumsPosted, HumsBlank)]),
             ("hums_posted", AlwaysSet, Hums(124)),
             ("hums_blank", AlwaysSet, Hums(125)),
             ("open", AlwaysSet,
@@ -71,11 +72,4 @@ public static class SlotScene
                 s.ScriptLine(found), .. s.Script(72, 81), s.ScriptLine(landing), .. s.Script(84, 87), s.Ask(page),
             ]));
     }
-
-    /// <summary>
-    /// The Ghost hums over the answer posted or the blank page kept, which question 2 decided in this scene: a
-    /// step that goes on in the group for the flag as it is now.
-    /// </summary>
-    private static EventHook GhostHums(StoryScene s) =>
-        new EventHook().Add(s.Ui, static u => u.CallEventsDialogues(Flag(AnsweredGrandmother) ? HumsPosted : HumsBlank));
 }

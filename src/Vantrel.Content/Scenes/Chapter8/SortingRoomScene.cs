@@ -27,7 +27,7 @@ public static class SortingRoomScene
         s.OnLine(40, h => h.Add(s.Actions, static a => a.SaveGame()));
         s.OnLine(47, h => h.Add(ghost, static g => g.SetActive(true)));
         // It takes a letter, then another, from the strip it drifts over.
-        var hum = Flag(Chapter2.ChapterTwo.HummedBack) ? 49 : 51;
+        var hum = StoryBranch.IsSet(Chapter2.ChapterTwo.HummedBack) ? 49 : 51;
         foreach (var take in new[] { 48, hum })
             s.OnLine(take, h => h.Add(strips[1], ghost.Transform, static (strip, g) => strip.TakeNearest(g)));
         s.OnLine(59, h => h.Add(ghost, static g => g.SetActive(false)));
