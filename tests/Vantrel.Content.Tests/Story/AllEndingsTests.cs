@@ -57,6 +57,8 @@ public class AllEndingsTests
         // Chapter 7: the bell at the door, the letter, the belfry, the Nun's battle.
         { ChapterSeven.EndingLastBell, ChapterSeven.TowerBase, "1 1 1", Menu },
         { TowerFlags.NunGaveUpEnding, ChapterSeven.TowerBase, "2 2 2 giveup", Menu },
+        // Chapter 8: the Ghost followed, the page written, the unsent letter posted to herself.
+        { Content.Scenes.Chapter8.ChapterEight.EndingReturnToSender, Content.Scenes.Chapter8.ChapterEight.PostOffice, "1 1 1", Menu },
         // Chapter 12: the Mirror's offer, the second fitting, the sleeping glass.
         { ChapterTwelve.EndingUnderstudy, ChapterTwelve.Street, "1", Menu },
         { ChapterTwelve.EndingGentlest, ChapterTwelve.Street, "2 skip 1", Menu },
@@ -81,7 +83,6 @@ public class AllEndingsTests
     /// </summary>
     public static readonly (int Flag, int ChapterStart, string Why)[] Pending =
     [
-        (85, 120, "chapter 8, Return to Sender: post the unsent letter to herself"),
         (94, 130, "chapter 10, Sold for a Song: trade her voice for a lantern"),
         (86, 135, "chapter 11: lose the Love rematch (battle 25) and give up"),
     ];

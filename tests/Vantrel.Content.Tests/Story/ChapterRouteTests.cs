@@ -32,6 +32,7 @@ public class ChapterRouteTests
         [ChapterFive.ChapterDone] = "1 walk 2 win 1",
         [ChapterSix.ChapterDone] = "1 nail 2 win",
         [ChapterSeven.ChapterDone] = "1 1 2 win",
+        [Content.Scenes.Chapter8.ChapterEight.ChapterDone] = "1 1 2",
         [Content.Scenes.Chapter9.ChapterNine.ChapterDone] = "1 nightmaze 1 1",
         [ChapterTwelve.ChapterDone] = "2 skip 2",
         [Content.Scenes.Chapter13.ChapterThirteen.ChapterDone] = "1 rehearse",
@@ -43,7 +44,7 @@ public class ChapterRouteTests
     private static readonly int[] StoryOrder =
     [
         ChapterOne.Arrival, ChapterTwo.GardenGate, ChapterThree.Street, ChapterFour.Gates, ChapterFive.Corner, ChapterSix.Gallery,
-        ChapterSeven.TowerBase, 120, Content.Scenes.Chapter9.ChapterNine.NightGate, 130, 135, ChapterTwelve.Street,
+        ChapterSeven.TowerBase, Content.Scenes.Chapter8.ChapterEight.PostOffice, Content.Scenes.Chapter9.ChapterNine.NightGate, 130, 135, ChapterTwelve.Street,
         Content.Scenes.Chapter13.ChapterThirteen.StageDoor, ChapterFourteen.NightTable, ChapterFifteen.Eve, Night15D.Night,
     ];
 

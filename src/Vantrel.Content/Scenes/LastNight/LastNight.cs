@@ -50,7 +50,7 @@ public static class LastNight
     // (each chapter owns its flag and sets it from one of its questions).
 
     /// <summary>Chapter 8: she wrote an answer to grandmother's letter and posted it.</summary>
-    public const int AnsweredLetter = 292;
+    public const int AnsweredLetter = Chapter8.ChapterEight.AnsweredGrandmother;
 
     /// <summary>Chapter 9: she gave the Ghost of the maze back its letters.</summary>
     public const int GaveGhostItsLetters = Chapter9.ChapterNine.GaveLettersBack;
