@@ -40,6 +40,10 @@ public static class GameScenes
         r.Register(Scenes.Chapter7.ChapterSeven.TowerBase, "chapter 7: the tower door and the stairs", Scenes.Chapter7.TowerBaseScene.Build);
         r.Register(Scenes.Chapter7.ChapterSeven.Belfry, "chapter 7: the belfry", Scenes.Chapter7.BelfryScene.Build);
         r.Register(Scenes.Chapter7.ChapterSeven.Epilogue, "chapter 7: epilogue", Scenes.Chapter7.TowerEpilogueScene.Build);
+        r.Register(Scenes.Chapter11.ChapterEleven.ClosedGates, "chapter 11: the fair's gate after closing", Scenes.Chapter11.ClosedGatesScene.Build);
+        r.Register(Scenes.Chapter11.ChapterEleven.StoppedCarousel, "chapter 11: the stopped carousel", Scenes.Chapter11.StoppedCarouselScene.Build);
+        r.Register(Scenes.Chapter11.ChapterEleven.AfterRematch, "chapter 11: after the last round", Scenes.Chapter11.AfterRematchScene.Build);
+        r.Register(Battle.Rematch.LoveRematchScene.Index, "Love's rematch", Battle.Rematch.LoveRematchScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.Street, "chapter 12: the wardrobe at dusk", Scenes.Chapter12.DuskStreetScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.FittingRoom, "chapter 12: the black dress", Scenes.Chapter12.FittingRoomScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.SecondFitting, "chapter 12: the second fitting", Scenes.Chapter12.SecondFittingScene.Build);

@@ -85,6 +85,15 @@ public static class ChapterCatalogue
         ],
         new Boss(Battle.Tower.TowerArt.NunIcon, Battle.Tower.TowerFlags.NunBeatenEasy, Battle.Tower.TowerFlags.NunBeatenNormal, Battle.Tower.TowerFlags.NunBeatenHard),
         Scenes.Chapter7.ChapterSeven.ChapterDone),
+        new(Scenes.Chapter11.ChapterEleven.ChapterName, Scenes.Chapter11.ChapterElevenArt.Icon,
+        [
+            // Opens when the chapter before is done (ChapterEleven.OpensAfter); the carousel and the step once played through.
+            new(Scenes.Chapter11.ChapterEleven.EpisodeGates, Scenes.Chapter11.ChapterEleven.ClosedGates, Scenes.Chapter11.ChapterEleven.OpensAfter),
+            new(Scenes.Chapter11.ChapterEleven.EpisodeCarousel, Scenes.Chapter11.ChapterEleven.StoppedCarousel, Scenes.Chapter11.ChapterEleven.ChapterDone),
+            new(Scenes.Chapter11.ChapterEleven.EpisodeAfter, Scenes.Chapter11.ChapterEleven.AfterRematch, Scenes.Chapter11.ChapterEleven.ChapterDone),
+        ],
+        new Boss(Battle.Love.LoveArt.Icon, Scenes.Chapter11.ChapterEleven.RematchBeatenEasy, Scenes.Chapter11.ChapterEleven.RematchBeatenNormal, Scenes.Chapter11.ChapterEleven.RematchBeatenHard),
+        Scenes.Chapter11.ChapterEleven.ChapterDone),
         new(Scenes.Chapter12.ChapterTwelve.ChapterName, MenuArt.SecondFittingIcon,
         [
             new(Scenes.Chapter12.ChapterTwelve.EpisodeNames, Scenes.Chapter12.ChapterTwelve.Street, Scenes.Chapter12.ChapterTwelve.OpensAfter),

@@ -18,11 +18,8 @@ public static class ChapterTwelve
     // Chapter 13 is not written yet: the story goes on with chapter 14 (scene 160) meanwhile.
     public const int NextChapter = Chapter14.ChapterFourteen.NightTable;
 
-    /// <summary>
-    /// The chapter select opens this chapter once the chapter before it is done. That is chapter 11, which is
-    /// not in the build yet: chapter 7's done flag stands in until it is.
-    /// </summary>
-    public const int OpensAfter = ChapterSeven.ChapterDone;
+    /// <summary>The chapter select opens this chapter once the chapter before it, chapter 11, is done.</summary>
+    public const int OpensAfter = Chapter11.ChapterEleven.ChapterDone;
 
     /// <summary>Line of D3 with the chapter's title.</summary>
     public const int TitleText = 800;
