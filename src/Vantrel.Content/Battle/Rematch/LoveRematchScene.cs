@@ -29,7 +29,10 @@ public static class LoveRematchScene
     public static readonly Sprite BadEnding = Sprite.FromArt("art/story/backgrounds/bad_ending_locket.svg", 1920, 1080);
 
     /// <summary>Fear a thorn adds on normal and hard, and the roses' hit circles (well inside the pictures).</summary>
-    public const int ThornDamage = 5;
+    public const int ThornDamage = 4;
+
+    /// <summary>Seconds a rose stays open: with one sown every 5.5 s there are seldom two at once.</summary>
+    public const float SharpSeconds = 4.5f;
 
     public const float RedThorns = 0.26f;
     public const float BlackThorns = 0.3f;
@@ -39,7 +42,7 @@ public static class LoveRematchScene
 
     public static LoveRules Rules { get; } = new()
     {
-        Life = [470, 640],
+        Life = [400, 570],
         PhaseOrder = [2, 1, 4, 3],
         Pace = [0.85f, 1.12f, 1.25f],
         Backdrop = Backdrop,
@@ -73,6 +76,7 @@ public static class LoveRematchScene
         var hazard = t.AddComponent<HazardObject>(h => h.damage = ThornDamage);
         t.AddComponent<ThornRose>(r =>
         {
+            r.sharp_seconds = SharpSeconds;
             r.hazard = hazard;
             r.thorns = hit;
             r.picture = renderer;
