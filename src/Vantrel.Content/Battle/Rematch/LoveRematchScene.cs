@@ -24,8 +24,8 @@ public static class LoveRematchScene
     /// <summary>The fair at night behind the box, drawn for the battle camera.</summary>
     public static readonly Sprite Backdrop = TeaArt.Battle("love/fair_arena_night.svg", 1920, 1080, 1920 / TeaArt.PixelsPerUnit);
 
-    public static readonly Sprite RedRose = TeaArt.Battle("love/thorn_rose.svg", 64, 64, 0.95f);
-    public static readonly Sprite BlackRose = TeaArt.Battle("love/thorn_rose_black.svg", 64, 64, 1.05f);
+    public static readonly Sprite RedRose = TeaArt.Battle("love/thorn_rose.svg", 64, 64, 1.4f);
+    public static readonly Sprite BlackRose = TeaArt.Battle("love/thorn_rose_black.svg", 64, 64, 1.5f);
     public static readonly Sprite BadEnding = Sprite.FromArt("art/story/backgrounds/bad_ending_locket.svg", 1920, 1080);
 
     /// <summary>Fear a thorn adds on normal and hard, and the roses' hit circles (well inside the pictures).</summary>
