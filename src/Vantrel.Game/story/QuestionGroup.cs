@@ -30,15 +30,9 @@ public sealed class QuestionGroup : Behaviour
         var tables = Game_Manager.instance?.dialogues;
         if (question is not null && tables is not null)
         {
-            switch (episode_text)
-            {
-                case EpisodeText.E2:
-                    question.text = tables.GetDialogues2(index);
-                    break;
-                case EpisodeText.E1:
-                    question.text = tables.GetDialogues(index);
-                    break;
-            }
+            // Each table its own answers, D3 included; a value that names no table keeps the authored label.
+            if (episode_text is EpisodeText.E1 or EpisodeText.E2 or EpisodeText.E3)
+                question.text = tables.GetLine(index, episode_text);
         }
         this.onAction = onAction;
         answered = false;

@@ -499,8 +499,8 @@ public sealed class UI_Gameplay : Behaviour
     }
 
     /// <summary>
-    /// Types question <paramref name="index"/> (D2 for a D2 scene, D1 otherwise) in its speaker's colour, then
-    /// shows the question box with no answer focused.
+    /// Types question <paramref name="index"/> of the scene's table in its speaker's colour, then shows the
+    /// question box with no answer focused.
     /// </summary>
     public void WriteQuestion(int index)
     {
@@ -509,7 +509,9 @@ public sealed class UI_Gameplay : Behaviour
         is_writing = true;
         textBox?.SetActive(true);
         var tables = Game_Manager.instance?.dialogues;
-        var t = tables is null ? "" : episode_text == EpisodeText.E2 ? tables.GetDialogues2(index) : tables.GetDialogues(index);
+        // A D3 scene asks from D3: the later chapters keep their questions there, and a D1 row of the same
+        // number is another chapter's line.
+        var t = tables is null ? "" : tables.GetLine(index, episode_text);
         // The question is somebody's too (most often Tavione's own thought), never the last speaker's.
         var colour = tables?.GetColor(episode_text, index) ?? Color.White;
         StartCoroutine(QuestionRoutine(t, colour));

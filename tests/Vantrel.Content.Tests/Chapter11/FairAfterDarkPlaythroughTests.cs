@@ -54,10 +54,12 @@ public class FairAfterDarkPlaythroughTests
         Assert.True(host.RunUntil(() => install.Saved()!.eventos_int![IntIndex.ContinueScene] == ChapterEleven.ClosedGates, 120));
 
         d.ReadUntilQuestionOrLeave(ChapterEleven.ClosedGates);
+        Asked(d, 612);
         d.Answer(way);
         d.ReadUntilQuestionOrLeave(ChapterEleven.ClosedGates);
         d.WaitForScene(ChapterEleven.StoppedCarousel);
         d.ReadUntilQuestionOrLeave(ChapterEleven.StoppedCarousel);
+        Asked(d, 652);
         d.Answer(round);
         d.ReadUntilQuestionOrLeave(ChapterEleven.StoppedCarousel);
 
@@ -73,6 +75,7 @@ public class FairAfterDarkPlaythroughTests
             d.WaitForScene(ChapterEleven.AfterRematch);
             d.ReadUntilQuestionOrLeave(ChapterEleven.AfterRematch);
             Assert.True(d.QuestionShowing);
+            Asked(d, 689);
             d.Answer(flower);
             d.ReadUntilQuestionOrLeave(ChapterEleven.AfterRematch);
         }
@@ -108,6 +111,16 @@ public class FairAfterDarkPlaythroughTests
             Assert.True(d.InBacklog(line, EpisodeText.E3), $"line {line} not in the backlog");
         foreach (var line in notShown)
             Assert.False(d.InBacklog(line, EpisodeText.E3), $"line {line} should not be in the backlog");
+    }
+
+    /// <summary>The question box shows the chapter's own question and answers (D3), not another table's rows of the same numbers.</summary>
+    private static void Asked(StoryDriver d, int question)
+    {
+        var tables = d.Manager.dialogues!;
+        Assert.True(d.QuestionShowing);
+        Assert.True(d.Host.RunUntil(() => d.Screen!.message!.text == tables.GetDialogues3(question), 240), $"asked {d.Screen!.message!.text}");
+        Assert.Equal(tables.GetDialogues3(question + 1), d.Screen.q1!.question!.text);
+        Assert.Equal(tables.GetDialogues3(question + 2), d.Screen.q2!.question!.text);
     }
 
     [Fact]
