@@ -113,6 +113,45 @@ public class FairAfterDarkPlaythroughTests
             Assert.False(d.InBacklog(line, EpisodeText.E3), $"line {line} should not be in the backlog");
     }
 
+    [Fact]
+    public void A_player_reads_the_chapter_and_wins_the_rematch_by_playing_it_then_goes_on_to_chapter_twelve()
+    {
+        var install = new Install();
+        install.PlayAndSave(gm => gm.eventos[FlagIndex.FirstRunDone].done = true);
+        using var host = install.Start();
+        var d = new StoryDriver(host);
+        host.RunFrames(3);
+        host.World.LoadScene(ChapterEleven.ClosedGates);
+        d.WaitForScene(ChapterEleven.ClosedGates);
+        d.ReadUntilQuestionOrLeave(ChapterEleven.ClosedGates);
+        d.Answer(1);
+        d.ReadUntilQuestionOrLeave(ChapterEleven.ClosedGates);
+        d.WaitForScene(ChapterEleven.StoppedCarousel);
+        d.ReadUntilQuestionOrLeave(ChapterEleven.StoppedCarousel);
+        d.Answer(1);
+        d.ReadUntilQuestionOrLeave(ChapterEleven.StoppedCarousel);
+        // As a player would: another try after a lost one, on the same difficulty.
+        var tries = 0;
+        for (var outcome = 0; outcome != 1; tries++)
+        {
+            Assert.True(tries < 4, "four tries lost in a row");
+            Assert.True(host.RunUntil(() => d.Scene == LoveRematchScene.Index && d.World.FindObjectOfType<TeaPartyEnding>() is { Outcome: 0 }, 240));
+            Vantrel.Game.Battle.BattleRandom.Seed(d.World, 1 + tries);
+            outcome = new Battle.Tea.TeaPartyRun(install, host).Play(400, fireShare: 0.55f, reaction: 0.2f, sight: 2.1f);
+            if (outcome == -1)
+                d.World.Find("try again")!.GetComponent<Button>()!.onClick.Invoke();
+        }
+        d.WaitForScene(ChapterEleven.AfterRematch);
+        d.ReadUntilQuestionOrLeave(ChapterEleven.AfterRematch);
+        d.Answer(1);
+        d.ReadUntilQuestionOrLeave(ChapterEleven.AfterRematch);
+        Assert.True(host.RunUntil(() => d.Scene == ChapterEleven.NextChapter, 300));
+        var saved = install.Saved()!;
+        Assert.True(saved.eventos[ChapterEleven.ChapterDone]);
+        Assert.True(saved.eventos[ChapterEleven.RematchBeatenNormal]);
+        Assert.True(saved.eventos[ChapterEleven.GaveFlower]);
+    }
+
     /// <summary>The question box shows the chapter's own question and answers (D3), not another table's rows of the same numbers.</summary>
     private static void Asked(StoryDriver d, int question)
     {
