@@ -67,11 +67,7 @@ public class FairAfterDarkPlaythroughTests
         host.RunSeconds(0.5f);
         if (win)
         {
-            var pad = host.Input.Gamepad();
-            d.World.FindObjectOfType<EnemyJoGio>()!.life = 1;
-            pad[GamepadAxis.RightY] = 1f;
-            Assert.True(host.RunUntil(() => d.World.FindObjectOfType<TeaPartyEnding>()!.Outcome == 1, 200));
-            pad[GamepadAxis.RightY] = 0f;
+            d.WinBattle();
             d.WaitForScene(ChapterEleven.AfterRematch);
             d.ReadUntilQuestionOrLeave(ChapterEleven.AfterRematch);
             Assert.True(d.QuestionShowing);
@@ -81,19 +77,7 @@ public class FairAfterDarkPlaythroughTests
         }
         else
         {
-            d.World.FindObjectOfType<GameplyController>()!.miedo = 150;
-            host.RunFrames(2);
-            d.World.Find("give up")!.GetComponent<Button>()!.onClick.Invoke();
-            var bad = d.World.FindObjectOfType<TeaBadEnding>()!;
-            while (!bad.Finished)
-            {
-                host.RunSeconds(0.5f);
-                host.Press(Key.Space);
-            }
-            var card = d.World.FindObjectOfType<EndingCard>()!;
-            Assert.Equal(d.Manager.dialogues!.GetDialogues3(ChapterEleven.GaveUpLines[^1]), card.title!.text);
-            host.RunSeconds(card.guard_seconds + 0.1f);
-            host.Press(Key.Space);
+            Assert.Equal(d.Manager.dialogues!.GetDialogues3(ChapterEleven.GaveUpLines[^1]), d.GiveUpBattle());
         }
 
         // The road out goes on to the next chapter; giving up goes back to the menu.
