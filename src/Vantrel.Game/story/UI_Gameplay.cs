@@ -499,8 +499,9 @@ public sealed class UI_Gameplay : Behaviour
     }
 
     /// <summary>
-    /// Types question <paramref name="index"/> of the scene's table in its speaker's colour, then shows the
-    /// question box with no answer focused.
+    /// Types question <paramref name="index"/> of the scene's own table in its speaker's colour, then shows the
+    /// question box with no answer focused. (A D3 scene once read its questions from D1, which holds other
+    /// chapters' lines at those rows: the later chapters, all written in D3, asked the wrong questions.)
     /// </summary>
     public void WriteQuestion(int index)
     {
@@ -509,9 +510,7 @@ public sealed class UI_Gameplay : Behaviour
         is_writing = true;
         textBox?.SetActive(true);
         var tables = Game_Manager.instance?.dialogues;
-        // A D3 scene asks from D3: the later chapters keep their questions there, and a D1 row of the same
-        // number is another chapter's line.
-        var t = tables is null ? "" : tables.GetLine(index, episode_text);
+        var t = tables?.GetLine(index, episode_text) ?? "";
         // The question is somebody's too (most often Tavione's own thought), never the last speaker's.
         var colour = tables?.GetColor(episode_text, index) ?? Color.White;
         StartCoroutine(QuestionRoutine(t, colour));

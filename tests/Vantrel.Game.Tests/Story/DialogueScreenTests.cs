@@ -526,6 +526,9 @@ public sealed class DialogueScreenTests
 
     [Theory]
     [InlineData(EpisodeText.E2, "d2 question", "d2 answer 1", "d2 answer 2")]
+    [InlineData(EpisodeText.E1, "What now?", "Run", "Hide")]
+    // A chapter written in D3 asks from D3: reading D1's row of the same number showed another chapter's line
+    // (or nothing) over blank answers.
     [InlineData(EpisodeText.E3, "d3 question", "d3 a", "d3 b")]
     public void The_table_of_a_question_follows_the_scene(EpisodeText table, string question, string a1, string a2)
     {
