@@ -32,13 +32,13 @@ public static class AfterRematchScene
         s.Ui.use_next_events = true;
         s.OnLine(676, h => h.Add(s.Actions, static a => a.SaveGame()));
         var flower = s.Question("question_flower", 689, (690, GaveFlower, true, Give), (691, GaveFlower, false, Keep));
-        var hand = By(s, WokeTicketHand, HandAwake, HandAsleep);
+        var hand = StoryBranch.If(s, WokeTicketHand, HandAwake, HandAsleep);
         EventHook End() => s.ChapterComplete(ChapterDone, NextChapter);
 
         s.Groups(
             ("danced", AlwaysSet, [s.ScriptLine(680), s.Jump(Lights)]),
             ("asked_why", AlwaysSet, [s.ScriptLine(681), s.Jump(Lights)]),
-            ("lights", AlwaysSet, [s.ScriptLine(682), By(s, LanternForGrandmother, Lantern, NoLantern)]),
+            ("lights", AlwaysSet, [s.ScriptLine(682), StoryBranch.If(s, LanternForGrandmother, Lantern, NoLantern)]),
             ("lantern", AlwaysSet, [s.ScriptLine(683), s.Jump(Flower)]),
             ("no_lantern", AlwaysSet, [s.ScriptLine(684), s.Jump(Flower)]),
             ("flower", AlwaysSet, [.. s.Script(685, 688), s.Ask(flower)]),
@@ -46,6 +46,6 @@ public static class AfterRematchScene
             ("keep", AlwaysSet, [.. s.Script(698, 702), hand]),
             ("hand_awake", AlwaysSet, [.. s.Script(703, 705), .. s.Script(707, 708), End()]),
             ("hand_asleep", AlwaysSet, [.. s.Script(703, 704), .. s.Script(706, 708), End()]),
-            ("open", AlwaysSet, [.. s.Script(676, 679), By(s, ChapterEleven.Danced, AfterDance, AfterWhy)]));
+            ("open", AlwaysSet, [.. s.Script(676, 679), StoryBranch.If(s, ChapterEleven.Danced, AfterDance, AfterWhy)]));
     }
 }

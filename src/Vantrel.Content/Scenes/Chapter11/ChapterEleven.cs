@@ -1,5 +1,3 @@
-using Vantrel.Content.Scenes.Story;
-using Vantrel.Engine;
 using Vantrel.Game.Core;
 
 namespace Vantrel.Content.Scenes.Chapter11;
@@ -70,12 +68,4 @@ public static class ChapterEleven
 
     /// <summary>A flag that is set at every start: the activator of a scene's default group.</summary>
     public const int AlwaysSet = FlagIndex.LanguageSettled;
-
-    /// <summary>
-    /// A step that goes on with group <paramref name="ifSet"/> when <paramref name="flag"/> is set now and with
-    /// <paramref name="ifClear"/> when it is not: how the chapter's lines follow earlier choices.
-    /// </summary>
-    internal static EventHook By(StoryScene s, int flag, int ifSet, int ifClear) =>
-        new EventHook().Add(s.Ui, (flag, ifSet, ifClear), static (u, b) =>
-            u.CallEventsDialogues(Game_Manager.instance is { } gm && gm.eventos[b.flag].done ? b.ifSet : b.ifClear));
 }

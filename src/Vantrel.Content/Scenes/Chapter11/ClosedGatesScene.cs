@@ -30,7 +30,7 @@ public static class ClosedGatesScene
         s.Ui.use_next_events = true;
         s.OnLine(601, h => h.Add(s.Actions, static a => a.SaveGame()));
         var way = s.Question("question_way_in", 612, (613, WokeTicketHand, true, Wake), (614, WokeTicketHand, false, Climb));
-        var ticket = By(s, Chapter4.ChapterFour.PaidTicket, Paid, Fence);
+        var ticket = StoryBranch.If(s, Chapter4.ChapterFour.PaidTicket, Paid, Fence);
 
         s.Groups(
             ("lantern_lit", AlwaysSet, [s.ScriptLine(606), ticket]),
@@ -40,6 +40,6 @@ public static class ClosedGatesScene
             ("wake", AlwaysSet, [.. s.Script(615, 617), s.Jump(Midway)]),
             ("climb", AlwaysSet, [.. s.Script(618, 620), s.Jump(Midway)]),
             ("midway", AlwaysSet, [.. s.Script(621, 631), s.Leave(StoppedCarousel)]),
-            ("open", AlwaysSet, [.. s.Script(601, 605), By(s, LanternForGrandmother, LanternLit, NoLantern)]));
+            ("open", AlwaysSet, [.. s.Script(601, 605), StoryBranch.If(s, LanternForGrandmother, LanternLit, NoLantern)]));
     }
 }

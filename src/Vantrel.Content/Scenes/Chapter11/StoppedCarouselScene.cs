@@ -36,6 +36,6 @@ public static class StoppedCarouselScene
             ("dance", AlwaysSet, [.. s.Script(655, 660), s.Jump(Roses)]),
             ("why", AlwaysSet, [.. s.Script(661, 665), s.Jump(Roses)]),
             ("roses", AlwaysSet, [.. s.Script(666, 669), s.Leave(Rematch)]),
-            ("open", AlwaysSet, [.. s.Script(632, 638), By(s, Chapter4.ChapterFour.RouletteRight, GoldArrow, GreyArrow)]));
+            ("open", AlwaysSet, [.. s.Script(632, 638), StoryBranch.If(s, Chapter4.ChapterFour.RouletteRight, GoldArrow, GreyArrow)]));
     }
 }
