@@ -48,6 +48,10 @@ public static class GameScenes
         r.Register(Scenes.Chapter9.ChapterNine.NightMaze, "chapter 9: the night maze", Scenes.Chapter9.NightMazeScene.Build);
         r.Register(Scenes.Chapter9.ChapterNine.Clearing, "chapter 9: the clearing of letters", Scenes.Chapter9.ClearingScene.Build);
         r.Register(Scenes.Chapter9.ChapterNine.BackAtTheGate, "chapter 9: back at the gate", Scenes.Chapter9.BackAtTheGateScene.Build);
+        r.Register(Scenes.Chapter11.ChapterEleven.ClosedGates, "chapter 11: the fair's gate after closing", Scenes.Chapter11.ClosedGatesScene.Build);
+        r.Register(Scenes.Chapter11.ChapterEleven.StoppedCarousel, "chapter 11: the stopped carousel", Scenes.Chapter11.StoppedCarouselScene.Build);
+        r.Register(Scenes.Chapter11.ChapterEleven.AfterRematch, "chapter 11: after the last round", Scenes.Chapter11.AfterRematchScene.Build);
+        r.Register(Battle.Rematch.LoveRematchScene.Index, "Love's rematch", Battle.Rematch.LoveRematchScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.Street, "chapter 12: the wardrobe at dusk", Scenes.Chapter12.DuskStreetScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.FittingRoom, "chapter 12: the black dress", Scenes.Chapter12.FittingRoomScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.SecondFitting, "chapter 12: the second fitting", Scenes.Chapter12.SecondFittingScene.Build);

@@ -13,6 +13,7 @@ public static class MusicCatalogue
     public const int LoveBattle = 5;
     public const int Critics = 6;
     public const int Tower = 7;
+    public const int LoveAfterDark = 8;
 
     public static readonly IReadOnlyList<TrackEntry> Entries =
     [
@@ -25,5 +26,6 @@ public static class MusicCatalogue
         new(LoveBattle, "Round and Round (the Love battle, carousel waltz)", LoveTheme.Compose, 0.8f),
         new(Critics, "Two Opinions (the twins' battle)",       CriticsTheme.Compose,   0.8f),
         new(Tower,  "Confession Bells (the Nun's battle)",     TowerTheme.Compose,     0.8f),
+        new(LoveAfterDark, "Round and Round, After Dark (the fair after closing, the Love rematch)", LoveNightTheme.Compose, 0.8f),
     ];
 }

@@ -101,6 +101,15 @@ public static class ChapterCatalogue
             new(Scenes.Chapter9.ChapterNine.EpisodeClearing, Scenes.Chapter9.ChapterNine.Clearing, Scenes.Chapter9.ChapterNine.ChapterDone),
         ],
         DoneFlag: Scenes.Chapter9.ChapterNine.ChapterDone),
+        new(Scenes.Chapter11.ChapterEleven.ChapterName, Scenes.Chapter11.ChapterElevenArt.Icon,
+        [
+            // Opens when the chapter before is done (ChapterEleven.OpensAfter); the carousel and the step once played through.
+            new(Scenes.Chapter11.ChapterEleven.EpisodeGates, Scenes.Chapter11.ChapterEleven.ClosedGates, Scenes.Chapter11.ChapterEleven.OpensAfter),
+            new(Scenes.Chapter11.ChapterEleven.EpisodeCarousel, Scenes.Chapter11.ChapterEleven.StoppedCarousel, Scenes.Chapter11.ChapterEleven.ChapterDone),
+            new(Scenes.Chapter11.ChapterEleven.EpisodeAfter, Scenes.Chapter11.ChapterEleven.AfterRematch, Scenes.Chapter11.ChapterEleven.ChapterDone),
+        ],
+        new Boss(Battle.Love.LoveArt.Icon, Scenes.Chapter11.ChapterEleven.RematchBeatenEasy, Scenes.Chapter11.ChapterEleven.RematchBeatenNormal, Scenes.Chapter11.ChapterEleven.RematchBeatenHard),
+        Scenes.Chapter11.ChapterEleven.ChapterDone),
         new(Scenes.Chapter12.ChapterTwelve.ChapterName, MenuArt.SecondFittingIcon,
         [
             new(Scenes.Chapter12.ChapterTwelve.EpisodeNames, Scenes.Chapter12.ChapterTwelve.Street, Scenes.Chapter12.ChapterTwelve.OpensAfter),

@@ -318,10 +318,10 @@ public static class ProgressRegistry
         new(303, "unclaimed_303", false),
         new(304, "unclaimed_304", false),
         new(305, "unclaimed_305", false),
-        new(306, "unclaimed_306", false),
-        new(307, "unclaimed_307", false),
-        new(308, "unclaimed_308", false),
-        new(309, "unclaimed_309", false),
+        new(306, "chapter11_done", false), // chapter 11 played to its end
+        new(307, "rematch_love_easy", false), // chapter 11: Love beaten again on easy or harder
+        new(308, "rematch_love_normal", false), // chapter 11: the fair rematch won on normal or hard
+        new(309, "rematch_love_hard", false), // chapter 11: the fair rematch won on hard
         new(310, "chapter12_done", false),
         new(311, "chapter12_fitting_finished", false),
         new(312, "chapter13_done", false),
@@ -343,9 +343,9 @@ public static class ProgressRegistry
         new(328, "unclaimed_328", false),
         new(329, "unclaimed_329", false),
         new(330, "unclaimed_330", false),
-        new(331, "unclaimed_331", false),
-        new(332, "unclaimed_332", false),
-        new(333, "unclaimed_333", false),
+        new(331, "chapter11_flower_given", false), // chapter 11, question 3: the pressed flower given back to Love
+        new(332, "chapter11_woke_ticket_hand", false), // chapter 11, question 1: the ticket hand woken rather than the gate climbed
+        new(333, "chapter11_danced", false), // chapter 11, question 2: a dance on the stopped carousel before the rematch
         new(334, "unclaimed_334", false),
         new(335, "unclaimed_335", false),
         new(336, "unclaimed_336", false),

@@ -45,7 +45,8 @@ public class EnemyBase : Behaviour
         var bestDistance = float.MaxValue;
         foreach (var e in live)
         {
-            if (!e.vivo || e.World != world || !e.SceneObject.ActiveInHierarchy)
+            // A hazard swallows shots and never dies: aiming at one would only waste them.
+            if (!e.vivo || e is HazardObject || e.World != world || !e.SceneObject.ActiveInHierarchy)
                 continue;
             var p = e.Transform.Position2D;
             var d = System.Numerics.Vector2.DistanceSquared(p, from);

@@ -79,4 +79,38 @@ internal sealed class StoryDriver(HeadlessHost host)
         Assert.True(Host.RunUntil(() => Scene == scene && Screen is { } s && (s.is_writing || s.cont > 0), maxFrames: 600),
             $"scene {scene} did not start (now {Scene})");
     }
+
+    /// <summary>Wins the battle on screen: the boss down to its last hit point, and a flower thrown straight up.</summary>
+    public void WinBattle()
+    {
+        var ending = World.FindObjectOfType<Vantrel.Game.Battle.Bosses.Tea.TeaPartyEnding>()!;
+        World.FindObjectOfType<Vantrel.Game.Battle.EnemyJoGio>()!.life = 1;
+        var pad = Host.Input.Gamepad();
+        pad[GamepadAxis.RightY] = 1f;
+        Assert.True(Host.RunUntil(() => ending.Outcome != 0, 300));
+        pad[GamepadAxis.RightY] = 0f;
+        Assert.Equal(1, ending.Outcome);
+    }
+
+    /// <summary>
+    /// Loses the battle on screen, gives up, reads the give-up lines one press each and presses on past the
+    /// ending card once it takes keys; returns the title the card showed.
+    /// </summary>
+    public string GiveUpBattle()
+    {
+        World.FindObjectOfType<Vantrel.Game.Battle.GameplyController>()!.miedo = 150;
+        Host.RunFrames(2);
+        World.Find("give up")!.GetComponent<Button>()!.onClick.Invoke();
+        var bad = World.FindObjectOfType<Vantrel.Game.Battle.Bosses.Tea.TeaBadEnding>()!;
+        while (!bad.Finished)
+        {
+            Host.RunSeconds(0.5f);
+            Host.Press(Key.Space);
+        }
+        var card = World.FindObjectOfType<EndingCard>()!;
+        var title = card.title!.text;
+        Host.RunSeconds(card.guard_seconds + 0.1f);
+        Host.Press(Key.Space);
+        return title;
+    }
 }

@@ -59,13 +59,9 @@ public class SecondCupPlaythroughTests
         {
             Assert.True(host.RunUntil(() => d.Scene == HostessRematchScene.Index && d.World.FindObjectOfType<TeaPartyEnding>() is not null, 240));
             host.RunSeconds(0.5f);
-            var pad = host.Input.Gamepad();
             if (fight == Fight.Win)
             {
-                d.World.FindObjectOfType<EnemyJoGio>()!.life = 1;
-                pad[GamepadAxis.RightY] = 1f;
-                Assert.True(host.RunUntil(() => d.World.FindObjectOfType<TeaPartyEnding>()!.Outcome == 1, 200));
-                pad[GamepadAxis.RightY] = 0f;
+                d.WinBattle();
                 d.WaitForScene(ChapterFourteen.AfterCup);
                 d.ReadUntilQuestionOrLeave(ChapterFourteen.AfterCup);
                 Assert.True(d.QuestionShowing);
@@ -74,19 +70,7 @@ public class SecondCupPlaythroughTests
             }
             else
             {
-                d.World.FindObjectOfType<GameplyController>()!.miedo = 150;
-                host.RunFrames(2);
-                d.World.Find("give up")!.GetComponent<Button>()!.onClick.Invoke();
-                var bad = d.World.FindObjectOfType<TeaBadEnding>()!;
-                while (!bad.Finished)
-                {
-                    host.RunSeconds(0.5f);
-                    host.Press(Key.Space);
-                }
-                var card = d.World.FindObjectOfType<EndingCard>()!;
-                Assert.Equal(d.Manager.dialogues!.GetDialogues3(lastLine), card.title!.text);
-                host.RunSeconds(card.guard_seconds + 0.1f);
-                host.Press(Key.Space);
+                Assert.Equal(d.Manager.dialogues!.GetDialogues3(lastLine), d.GiveUpBattle());
             }
         }
 

@@ -105,6 +105,9 @@ public class NightMazeTests
         if (!brought)
         {
             Assert.Equal(NightMazeScene.Rules.FogDensity, Eye().fogDensity);
+            // The hunting ghost wanders by the world's random numbers; one fixed draw, so an unlucky one can't
+            // send the walker back to the entrance before the lantern is reached.
+            Game.Battle.BattleRandom.Seed(host.World, 17);
             var layout = NightMazeScene.Rules.Layout(host.World);
             Assert.True(MazeAutopilot.WalkTo(host, layout, layout.Find('L').Single(), () => lantern.IsLit, 1200));
             host.RunSeconds(lantern.fade_seconds + 0.2f);

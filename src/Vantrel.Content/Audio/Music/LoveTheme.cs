@@ -16,8 +16,8 @@ public static class LoveTheme
     private const string ChordsA = "Dm A Dm Gm Dm Bb A A";
     private const string ChordsB = "F C Dm A Bb F Gm A";
 
-    private const string TuneA = "D5 - F5 - A5 - | G5 - F5 - E5 - | F5 - D5 - A4 - | Bb4 - D5 - G5 - | A5 - - - F5 - | D6 - C6 - Bb5 - | A5 - G5 - E5 - | A5 - - - - -";
-    private const string TuneB = "C6 - A5 - F5 - | E5 - G5 - C6 - | D6 - A5 - F5 - | E5 - C#5 - A4 - | D5 - F5 - Bb5 - | A5 - F5 - C5 - | D5 - G5 - Bb5 - | A5 - - - E5 -";
+    internal const string TuneA = "D5 - F5 - A5 - | G5 - F5 - E5 - | F5 - D5 - A4 - | Bb4 - D5 - G5 - | A5 - - - F5 - | D6 - C6 - Bb5 - | A5 - G5 - E5 - | A5 - - - - -";
+    internal const string TuneB = "C6 - A5 - F5 - | E5 - G5 - C6 - | D6 - A5 - F5 - | E5 - C#5 - A4 - | D5 - F5 - Bb5 - | A5 - F5 - C5 - | D5 - G5 - Bb5 - | A5 - - - E5 -";
 
     public static Song Compose()
     {

@@ -27,8 +27,8 @@ public static class LoveBattleScene
 {
     public const int Index = ChapterFour.LoveBattle;
 
-    /// <summary>Love's hit points: element 0 on easy and normal, element 1 on hard.</summary>
-    public static readonly int[] LoveLife = [380, 540];
+    /// <summary>Love's hit points at the Heart Fair: element 0 on easy and normal, element 1 on hard.</summary>
+    public static int[] LoveLife => LoveRules.FirstFight.Life;
 
     public static readonly int[] BreathSpeed = [8, 6];
     public static readonly int[] BreathRecovery = [16, 12];
@@ -49,14 +49,17 @@ public static class LoveBattleScene
     /// <summary>Where Love's heart is, the target of Tavione's flowers.</summary>
     public static readonly Vector2 HeartAt = new(0f, 4.6f);
 
-    public static void Build(World world)
+    public static void Build(World world) => Build(world, LoveRules.FirstFight);
+
+    /// <summary>The battle with Love as <paramref name="rules"/> set it: the same knight, box and phases, in their order and pace.</summary>
+    public static void Build(World world, LoveRules rules)
     {
         var gm = Game_Manager.instance;
         var luckyArrow = gm is not null && gm.eventos.Count > ChapterFour.RouletteRight && gm.eventos[ChapterFour.RouletteRight].done;
         var arena = BossArena.Build(world, new BossArena.Settings
         {
-            Backdrop = LoveArt.Backdrop,
-            Music = Audio.MusicCatalogue.LoveBattle,
+            Backdrop = rules.Backdrop,
+            Music = rules.Music,
             Clear = new Color(0.1f, 0.06f, 0.15f),
             BoxCentre = BoxCentre,
             BoxHalf = BoxHalf,
@@ -72,15 +75,16 @@ public static class LoveBattleScene
         });
         if (arena is null)
             return;
-        var love = Love(arena, out var body, out var phases, out var phaseTwo);
+        var love = Love(rules, arena, out var body, out var phases, out var phaseTwo);
         InversionSign(arena.Canvas, phaseTwo);
-        var bad = arena.BadEnding(LoveArt.BadEnding, LoveText.GaveUpLines, LoveFlags.GaveUpEnding);
-        arena.Close(body, phases, love, bad, (LoveFlags.BeatenEasy, LoveFlags.BeatenNormal, LoveFlags.BeatenHard),
-            [LoveFlags.Achievement, SkinCatalogue.LilacFlag], ChapterFour.Epilogue);
+        Behaviour[] twist = rules.Twist?.Invoke(arena) ?? [];
+        var bad = arena.BadEnding(rules.GaveUpPicture, rules.GaveUpLines, rules.GaveUpEnding);
+        bad.table = rules.GaveUpTable;
+        arena.Close(body, [.. phases, .. twist], love, bad, rules.Beaten, rules.WinFlags, rules.NextScene);
     }
 
     /// <summary>Love, its body, its timeline and its four phases with their points.</summary>
-    private static Animator Love(BossArena arena, out EnemyJoGio body, out Behaviour[] attacks, out LoveF2 phaseTwo)
+    private static Animator Love(LoveRules rules, BossArena arena, out EnemyJoGio body, out Behaviour[] attacks, out LoveF2 phaseTwo)
     {
         var root = new SceneObject("Love");
         var ring = new SceneObject("SwordRing", root.Transform);
@@ -100,7 +104,7 @@ public static class LoveBattleScene
             r.sortingLayer = SortingLayers.Default;
         });
 
-        body = BossArena.Body(root, HeartAt, 2.1f, LoveLife,
+        body = BossArena.Body(root, HeartAt, 2.1f, rules.Life,
             new BossArena.Burst("hit sparks", new Color(1f, 0.9f, 0.95f, 0.9f), new Color(1f, 0.5f, 0.65f, 0.8f), 6, 2.5f, 0.3f),
             new BossArena.Burst("farewell hearts", new Color(1f, 0.45f, 0.6f), new Color(1f, 0.9f, 0.95f), 44, 3.2f, 0.14f));
 
@@ -122,17 +126,19 @@ public static class LoveBattleScene
         var phase4 = PhaseFour(f4);
         var anim4 = f4.AddComponent<Animator>(a => a.controller = LoveTimeline.PhaseFour);
 
-        var timeline = root.AddComponent<Animator>(a => a.controller = LoveTimeline.Love);
+        var timeline = root.AddComponent<Animator>(a => a.controller = LoveTimeline.InOrder(rules.PhaseOrder));
         root.AddComponent<HostessCues>(cues);
         var paced = new[] { anim1, anim2, anim3, anim4 };
         var jo = body;
         var life = arena.Life;
+        var pace = rules.Pace;
         var keeper = root.AddComponent<HostessTimeline>(t =>
         {
             t.body = jo;
             t.anim = timeline;
             t.paced = paced;
             t.lifebar = life;
+            t.speed_by_difficulty = pace;
         });
         attacks = [anim1, anim2, anim3, anim4, phase1, phaseTwo, phase3, phase4, keeper];
         return timeline;

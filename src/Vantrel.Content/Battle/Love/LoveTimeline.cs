@@ -23,7 +23,14 @@ public static class LoveTimeline
     public const float WarnAt = 4.2f;
     public const float PhaseTwoLoop = 8.4f;
 
-    public static AnimatorController Love { get; } = BuildLove();
+    public static AnimatorController Love { get; } = BuildLove([1, 2, 3, 4]);
+
+    /// <summary>
+    /// The timeline with the phases in <paramref name="order"/> (phase numbers 1 to 4): the n-th stretch of
+    /// Love's life shows that phase's object and banner. The fair's own order is shared, not built again.
+    /// </summary>
+    public static AnimatorController InOrder(int[] order) =>
+        order.SequenceEqual([1, 2, 3, 4]) ? Love : BuildLove(order);
 
     private static AnimationClip Showing(AnimationClip clip, int phase) => TeaPartyTimeline.Showing(clip, phase, PhaseObjects);
 
@@ -40,19 +47,21 @@ public static class LoveTimeline
             .Event(0.3f, nameof(HostessCues.Flash))
             .Angle("Picture", [(0f, 0f), (0.2f, -5f), (0.45f, 4f), (0.7f, 0f)]);
 
-    private static AnimatorController BuildLove()
+    private static AnimatorController BuildLove(int[] order)
     {
+        TeaPartyTimeline.CheckOrder(order, PhaseObjects.Length);
         var c = new AnimatorController("love");
         c.AddParameter(Phase, AnimatorParameterType.Int, 1);
-        c.AddState("intro", Banner("intro", IntroSeconds, 1)).To("phase1").AfterExitTime();
+        c.AddState("intro", Banner("intro", IntroSeconds, order[0])).To("phase1").AfterExitTime();
+        // "phase" counts stretches of Love's life; the object and banner shown in a stretch follow the order.
         for (var p = 1; p <= 4; p++)
         {
-            var loop = Showing(Bob(new AnimationClip($"phase{p}", 3f, loop: true), 3f, 0.12f + 0.05f * p), p);
+            var loop = Showing(Bob(new AnimationClip($"phase{p}", 3f, loop: true), 3f, 0.12f + 0.05f * p), order[p - 1]);
             var state = c.AddState($"phase{p}", loop);
             if (p < 4)
             {
                 state.To($"to{p + 1}").When(Phase, AnimatorConditionMode.Greater, p);
-                c.AddState($"to{p + 1}", Banner($"to{p + 1}", BannerSeconds, p + 1)).To($"phase{p + 1}").AfterExitTime();
+                c.AddState($"to{p + 1}", Banner($"to{p + 1}", BannerSeconds, order[p])).To($"phase{p + 1}").AfterExitTime();
             }
         }
         c.AddState(TeaPartyEnding.DefeatedState, new AnimationClip("defeated", 1.8f)

@@ -51,10 +51,16 @@ public static class TeaPartyTimeline
             .Event(0.1f, nameof(HostessCues.Shake))
             .Scale("Picture", [(0f, Vector3.One), (0.25f, new Vector3(1.08f, 0.94f, 1f)), (0.5f, Vector3.One)]);
 
+    /// <summary>Throws unless <paramref name="order"/> names each of phases 1 to <paramref name="phases"/> once.</summary>
+    internal static void CheckOrder(int[] order, int phases)
+    {
+        if (order.Length != phases || order.Order().Where((p, i) => p != i + 1).Any())
+            throw new ArgumentException($"a phase order names each of phases 1 to {phases} once", nameof(order));
+    }
+
     private static AnimatorController BuildHostess(int[] order)
     {
-        if (order.Length != PhaseObjects.Length || order.Order().Where((p, i) => p != i + 1).Any())
-            throw new ArgumentException($"a phase order names each of phases 1 to {PhaseObjects.Length} once", nameof(order));
+        CheckOrder(order, PhaseObjects.Length);
         var c = new AnimatorController("hostess");
         c.AddParameter(Phase, AnimatorParameterType.Int, 1);
         c.AddState("intro", Banner("intro", IntroSeconds, order[0])).To("phase1").AfterExitTime();

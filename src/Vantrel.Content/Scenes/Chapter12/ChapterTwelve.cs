@@ -17,11 +17,8 @@ public static class ChapterTwelve
     /// <summary>The first scene of chapter 13, where the chapter leads.</summary>
     public const int NextChapter = Chapter13.ChapterThirteen.StageDoor;
 
-    /// <summary>
-    /// The chapter select opens this chapter once the chapter before it is done. That is chapter 11, which is
-    /// not in the build yet: chapter 7's done flag stands in until it is.
-    /// </summary>
-    public const int OpensAfter = ChapterSeven.ChapterDone;
+    /// <summary>The chapter select opens this chapter once the chapter before it, chapter 11, is done.</summary>
+    public const int OpensAfter = Chapter11.ChapterEleven.ChapterDone;
 
     /// <summary>Line of D3 with the chapter's title.</summary>
     public const int TitleText = 800;

@@ -148,6 +148,9 @@ internal sealed class TeaPartyRun : IDisposable
         {
             var at = h.Transform.Position2D;
             threats.Add((at, Vector2.Zero));
+            // A rose only bites where it stands.
+            if (h.GetComponent<ThornRose>() is not null)
+                continue;
             for (var r = 0.6f; r < 5f; r += 0.6f)
                 foreach (var d in Diagonals)
                     if (Vector2.Distance(at + d * r, me) < sight)

@@ -105,6 +105,8 @@ public sealed class TeaPartyEnding : Behaviour
                 world.Destroy(b.SceneObject.Transform.Root.SceneObject);
         foreach (var f in world.FindObjectsOfType<Flask>())
             world.Destroy(f.SceneObject);
+        foreach (var r in world.FindObjectsOfType<ThornRose>())
+            world.Destroy(r.SceneObject);
         // Tavione's flowers still in the air go back to her pool: none lands on the panel's scene.
         foreach (var shot in world.FindObjectsOfType<PlayerProyectile>())
             if (shot.start_move)
