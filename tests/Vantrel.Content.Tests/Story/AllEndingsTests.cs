@@ -59,6 +59,8 @@ public class AllEndingsTests
         { TowerFlags.NunGaveUpEnding, ChapterSeven.TowerBase, "2 2 2 giveup", Menu },
         // Chapter 8: the Ghost followed, the page written, the unsent letter posted to herself.
         { Content.Scenes.Chapter8.ChapterEight.EndingReturnToSender, Content.Scenes.Chapter8.ChapterEight.PostOffice, "1 1 1", Menu },
+        // Chapter 11: the way in, the last round, the Love rematch given up.
+        { Content.Scenes.Chapter11.ChapterEleven.EndingKeptInLocket, Content.Scenes.Chapter11.ChapterEleven.ClosedGates, "2 1 giveup", Menu },
         // Chapter 12: the Mirror's offer, the second fitting, the sleeping glass.
         { ChapterTwelve.EndingUnderstudy, ChapterTwelve.Street, "1", Menu },
         { ChapterTwelve.EndingGentlest, ChapterTwelve.Street, "2 skip 1", Menu },
@@ -84,7 +86,6 @@ public class AllEndingsTests
     public static readonly (int Flag, int ChapterStart, string Why)[] Pending =
     [
         (94, 130, "chapter 10, Sold for a Song: trade her voice for a lantern"),
-        (86, 135, "chapter 11: lose the Love rematch (battle 25) and give up"),
     ];
 
     [Fact]

@@ -59,7 +59,7 @@ public static class LastNight
     public const int LitLantern = 302;
 
     /// <summary>Chapter 11: she gave Love her flower.</summary>
-    public const int GaveLoveTheFlower = 331;
+    public const int GaveLoveTheFlower = Chapter11.ChapterEleven.GaveFlower;
 
     /// <summary>Chapter 13: she read the speech aloud at the rehearsal.</summary>
     public const int ReadSpeechAloud = Chapter13.ChapterThirteen.ReadAloud;
