@@ -40,6 +40,10 @@ public static class GameScenes
         r.Register(Scenes.Chapter7.ChapterSeven.TowerBase, "chapter 7: the tower door and the stairs", Scenes.Chapter7.TowerBaseScene.Build);
         r.Register(Scenes.Chapter7.ChapterSeven.Belfry, "chapter 7: the belfry", Scenes.Chapter7.BelfryScene.Build);
         r.Register(Scenes.Chapter7.ChapterSeven.Epilogue, "chapter 7: epilogue", Scenes.Chapter7.TowerEpilogueScene.Build);
+        r.Register(Scenes.Chapter10.ChapterTen.Gate, "chapter 10: the market gate", Scenes.Chapter10.MarketGateScene.Build);
+        r.Register(Scenes.Chapter10.ChapterTen.Walk, "chapter 10: the lantern street", Scenes.Chapter10.MarketWalkScene.Build);
+        r.Register(Scenes.Chapter10.ChapterTen.Stall, "chapter 10: Wick's stall", Scenes.Chapter10.WickStallScene.Build);
+        r.Register(Scenes.Chapter10.ChapterTen.River, "chapter 10: the lantern river", Scenes.Chapter10.LanternRiverScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.Street, "chapter 12: the wardrobe at dusk", Scenes.Chapter12.DuskStreetScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.FittingRoom, "chapter 12: the black dress", Scenes.Chapter12.FittingRoomScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.SecondFitting, "chapter 12: the second fitting", Scenes.Chapter12.SecondFittingScene.Build);

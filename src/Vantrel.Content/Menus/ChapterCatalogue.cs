@@ -85,6 +85,15 @@ public static class ChapterCatalogue
         ],
         new Boss(Battle.Tower.TowerArt.NunIcon, Battle.Tower.TowerFlags.NunBeatenEasy, Battle.Tower.TowerFlags.NunBeatenNormal, Battle.Tower.TowerFlags.NunBeatenHard),
         Scenes.Chapter7.ChapterSeven.ChapterDone),
+        new(Scenes.Chapter10.ChapterTen.ChapterName, Scenes.Chapter10.MarketArt.Icon,
+        [
+            // Opens when chapter 9 is done (ChapterTen.OpensAfter); the later episodes once this one is played through.
+            new(Scenes.Chapter10.ChapterTen.EpisodeGate, Scenes.Chapter10.ChapterTen.Gate, Scenes.Chapter10.ChapterTen.OpensAfter),
+            new(Scenes.Chapter10.ChapterTen.EpisodeWalk, Scenes.Chapter10.ChapterTen.Walk, Scenes.Chapter10.ChapterTen.ChapterDone),
+            new(Scenes.Chapter10.ChapterTen.EpisodeStall, Scenes.Chapter10.ChapterTen.Stall, Scenes.Chapter10.ChapterTen.ChapterDone),
+            new(Scenes.Chapter10.ChapterTen.EpisodeRiver, Scenes.Chapter10.ChapterTen.River, Scenes.Chapter10.ChapterTen.ChapterDone),
+        ],
+        DoneFlag: Scenes.Chapter10.ChapterTen.ChapterDone),
         new(Scenes.Chapter12.ChapterTwelve.ChapterName, MenuArt.SecondFittingIcon,
         [
             new(Scenes.Chapter12.ChapterTwelve.EpisodeNames, Scenes.Chapter12.ChapterTwelve.Street, Scenes.Chapter12.ChapterTwelve.OpensAfter),

@@ -1,0 +1,222 @@
+using System.Numerics;
+using Vantrel.Content.Audio;
+using Vantrel.Content.Scenes.Story;
+using Vantrel.Engine;
+using Vantrel.Engine.Physics;
+using Vantrel.Engine.Rendering;
+using Vantrel.Engine.UI;
+using Vantrel.Game.Minigames;
+using Vantrel.Game.Story;
+using static Vantrel.Content.Battle.Tea.TeaPartyInterface;
+using static Vantrel.Content.Scenes.Chapter10.ChapterTen;
+
+namespace Vantrel.Content.Scenes.Chapter10;
+
+/// <summary>
+/// Scene 131, chapter 10: the market street walked in first person at night. Stalls under striped awnings on
+/// the left, the paper tram going round and round beyond the rail on the right, the lantern river drifting
+/// across the sky. Three stops on the way say a few lines each (the thank-you stall reads chapter 8's
+/// posted answer); the big lanterns at the far end lead on to Wick's stall.
+/// </summary>
+public static class MarketWalkScene
+{
+    // Dialogue groups, in list order.
+    public const int SorryStall = 0;
+    public const int TramStop = 1;
+    public const int ThanksPosted = 2;
+    public const int ThanksUnposted = 3;
+    public const int WickAhead = 4;
+
+    /// <summary>The night over the market, deep blue, so the street's ends melt into it.</summary>
+    public static readonly Color Night = new(0.1f, 0.09f, 0.22f);
+
+    public const float FogDensity = 0.045f;
+    public const float WalkSpeed = 4f;
+
+    /// <summary>Where the walk starts, facing down the street (+z).</summary>
+    public static readonly Vector3 Start = new(0f, 0.82f, 0f);
+
+    /// <summary>The stops along the street (z) and Wick's place at its end.</summary>
+    public const float SorryZ = 8f;
+
+    public const float TramZ = 20f;
+    public const float ThanksZ = 32f;
+    public const float WickZ = 46f;
+
+    /// <summary>The tram's loop: it comes out of the near wall and goes into the far one, then round again.</summary>
+    public const float TramSpeed = 6f;
+
+    public const float TramFrom = MarketGeometry.Near - 10f;
+    public const float TramTo = MarketGeometry.Far + 10f;
+
+    /// <summary>How fast the lantern river drifts across the sky, in sky pictures a second.</summary>
+    public const float RiverDriftX = 0.012f;
+
+    public const float RiverDriftY = 0.003f;
+
+    public static void Build(World world)
+    {
+        if (!StoryScene.Begin(world, EpisodeText.E3, TitleText, MusicCatalogue.Menu, out var s))
+            return;
+        // The walker's camera draws the street; the interface camera adds nothing but its screen effects.
+        var ui = s.Presentation.Camera.GetComponent<Camera>()!;
+        ui.cullingMask = 0;
+        ui.clearFlags = CameraClearFlags.Nothing;
+        s.Ui.llamar_eventos_al_inicio = false;
+
+        var light = new SceneObject("Lantern light");
+        light.Transform.Rotation = Mathf.Euler(40f, 60f, 0f);
+        light.AddComponent<Light>(l => l.ambientColor = new Color(0.7f, 0.62f, 0.72f));
+
+        Street();
+        Tram();
+        var canvas = new SceneObject("MarketCanvas", null, ui: true);
+        canvas.AddComponent<Canvas>(c => c.sortingOrder = 5);
+        Notes(canvas.Transform);
+        var walker = Walker(ui.depth - 1, canvas.Transform);
+
+        var walk = new SceneObject("MarketWalk").AddComponent<StreetWalk>(w =>
+        {
+            w.walker = walker;
+            w.dialogue = s.Ui;
+        });
+        Zone("sorry stall", SorryZ).onEntry.Add(walk, SorryStall, static (w, g) => w.Meet(g));
+        Zone("tram stop", TramZ).onEntry.Add(walk, TramStop, static (w, g) => w.Meet(g));
+        Zone("thanks stall", ThanksZ).onEntry.Add(walk, Has(PostedTheAnswer) ? ThanksPosted : ThanksUnposted, static (w, g) => w.Meet(g));
+        Zone("big lanterns", WickZ - 2.5f).onEntry.Add(walk, WickAhead, static (w, g) => w.Meet(g));
+
+        s.OnLine(433, h => h.Add(s.Actions, TramBell, static (a, i) => a.PlaySFX(i)));
+        EventHook End() => new EventHook().Add(walk, static w => w.EndMeeting());
+        s.Groups(
+            ("sorry", AlwaysSet, [.. s.Script(430, 432), End()]),
+            ("tram", AlwaysSet, [.. s.Script(433, 434), End()]),
+            ("thanks_posted", AlwaysSet, [s.ScriptLine(435), s.ScriptLine(437), End()]),
+            ("thanks_unposted", AlwaysSet, [.. s.Script(436, 437), End()]),
+            ("wick", AlwaysSet, [s.ScriptLine(438), s.Leave(Stall)]));
+    }
+
+    private static void Street()
+    {
+        var level = new SceneObject("Market");
+        Mesh("cobbles", level.Transform, MarketGeometry.Ground(), new Material { Name = "cobbles", Texture = Chapter5.StreetArt.Cobbles });
+        Mesh("stalls", level.Transform, MarketGeometry.Stalls(), new Material { Name = "stalls", Texture = MarketArt.StallFront });
+        Mesh("awnings", level.Transform, MarketGeometry.Awnings(), new Material { Name = "awnings", Texture = MarketArt.Awning });
+        Mesh("rail", level.Transform, MarketGeometry.Rail(), new Material { Name = "rail", Texture = MarketArt.Rail });
+        Mesh("far side", level.Transform, MarketGeometry.FarSide(), new Material { Name = "far side", Texture = MarketArt.FarFront });
+        Mesh("track", level.Transform, MarketGeometry.Track(), new Material { Name = "chalk", Color = new Color(0.93f, 0.9f, 0.84f), Shader = "unlit" });
+
+        // The lantern river: unlit and clear of the haze, drifting slowly across the whole sky.
+        var river = new Material { Name = "lantern river", Texture = MarketArt.LanternRiver, Shader = "unlit" };
+        river.SetFloat(Material.FogFloat, 0f);
+        Mesh("sky", null, MarketGeometry.Sky(), river).AddComponent<ScrollTexture>(t =>
+        {
+            t.scrollX = RiverDriftX;
+            t.scrollY = RiverDriftY;
+        });
+
+        // Strings of lanterns across the street, the stalls' own lanterns and Wick under the last awning.
+        for (var z = 4f; z < MarketGeometry.Far - 2; z += 7f)
+            Cutout("lantern string", MarketArt.LanternString, new Vector3(0.4f, 4.6f, z), facing: false);
+        Cutout("sorry lanterns", MarketArt.BlueLanterns, new Vector3(-2.2f, 0, SorryZ));
+        Cutout("thank-you lanterns", MarketArt.GoldLanterns, new Vector3(-2.2f, 0, ThanksZ));
+        Figure("Wick", MarketArt.Wick, new Vector3(-0.6f, 0, WickZ));
+
+        // Solid sides and ends: the stalls, the rail, the walls; the ground a slab under the whole street.
+        var length = MarketGeometry.Far - MarketGeometry.Near;
+        var mid = (MarketGeometry.Far + MarketGeometry.Near) / 2;
+        Solid("stalls", level.Transform, new Vector3(-MarketGeometry.HalfWidth - 0.5f, 3, mid), new Vector3(1, 6, length));
+        Solid("rail", level.Transform, new Vector3(MarketGeometry.HalfWidth + 0.5f, 3, mid), new Vector3(1, 6, length));
+        Solid("far end", level.Transform, new Vector3(0, 3, MarketGeometry.Far + 0.5f), new Vector3(2 * MarketGeometry.HalfWidth + 2, 6, 1));
+        Solid("near end", level.Transform, new Vector3(0, 3, MarketGeometry.Near - 0.5f), new Vector3(2 * MarketGeometry.HalfWidth + 2, 6, 1));
+        Solid("ground slab", level.Transform, new Vector3(0, -0.5f, mid), new Vector3(2 * MarketGeometry.HalfWidth + 2, 1, length));
+    }
+
+    /// <summary>The paper tram, side on to the street, going round its loop beyond the rail.</summary>
+    private static void Tram()
+    {
+        var tram = Cutout("paper tram", MarketArt.Tram, new Vector3(MarketGeometry.TrackX, 0, TramZ - 6f), facing: false);
+        tram.Transform.Rotation = Mathf.Euler(0, 90f, 0);
+        tram.AddComponent<BusMovement>(b =>
+        {
+            b.speed = TramSpeed;
+            b.min_z = TramFrom;
+            b.max_z = TramTo;
+        });
+    }
+
+    /// <summary>What to do and how, at the top of the screen, on a band that keeps them readable over the lanterns.</summary>
+    private static void Notes(Transform canvas)
+    {
+        var band = Place("notes band", canvas, new Vector2(1060, 1000), new Vector2(1400, 110));
+        band.AddComponent<Image>(i =>
+        {
+            i.color = new Color(0.06f, 0.05f, 0.14f, 0.55f);
+            i.raycastTarget = false;
+        });
+        Label("walk aim", canvas, new Vector2(1060, 1018), new Vector2(1340, 48), 34, Cream, WalkAim);
+        Label("walk controls", canvas, new Vector2(1060, 970), new Vector2(1340, 36), 24, Cream, WalkControlsHint);
+    }
+
+    private static SceneObject Mesh(string name, Transform? parent, Engine.Rendering.Mesh mesh, Material material)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<MeshFilter>(f => f.mesh = mesh);
+        o.AddComponent<MeshRenderer>(r => r.material = material);
+        return o;
+    }
+
+    private static void Solid(string name, Transform parent, Vector3 at, Vector3 size)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.Position = at;
+        o.AddComponent<BoxCollider>(b => b.size = size);
+    }
+
+    private static SceneObject Cutout(string name, Sprite sprite, Vector3 at, bool facing = true)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = at;
+        if (facing)
+            o.AddComponent<PaperCutOut>();
+        o.AddComponent<SpriteRenderer>(r => r.sprite = sprite);
+        return o;
+    }
+
+    /// <summary>Wick at the stall: a paper cut-out that turns to the walker, and a body tagged "NPC" that stops it.</summary>
+    private static void Figure(string name, Sprite sprite, Vector3 at)
+    {
+        var o = new SceneObject(name) { Tag = WalkControls.NpcTag };
+        o.Transform.Position = at + new Vector3(0, 1, 0);
+        o.AddComponent<BoxCollider>(b => b.size = new Vector3(0.9f, 2f, 0.9f));
+        Cutout(name + " picture", sprite, at).Transform.SetParent(o.Transform);
+    }
+
+    /// <summary>A stop across the whole street at <paramref name="z"/>: stepping in reads its lines once.</summary>
+    private static StreetZone Zone(string name, float z)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = new Vector3(0, 1, z);
+        o.AddComponent<BoxCollider>(b =>
+        {
+            b.size = new Vector3(2 * MarketGeometry.HalfWidth, 2, 1.5f);
+            b.isTrigger = true;
+        });
+        return o.AddComponent<StreetZone>(z => z.just_one = true);
+    }
+
+    private static PlayerMovement Walker(int depth, Transform canvas)
+    {
+        var (body, steps) = FirstPersonRig.Body(Start, 0f, Night, FogDensity, 80f, depth);
+        // On phones and tablets the walk is a joystick at the lower left; the walker shows it only there.
+        var back = Place("joy back", canvas, new Vector2(300, 260), new Vector2(280, 280));
+        back.AddComponent<Image>(i => i.color = new Color(0.96f, 0.91f, 0.81f, 0.3f));
+        var knob = new SceneObject("joy knob", back.Transform, ui: true);
+        ((RectTransform)knob.Transform).Place(new Vector2(0.5f), Vector2.Zero, new Vector2(120, 120));
+        knob.AddComponent<Image>(i =>
+        {
+            i.color = new Color(0.96f, 0.91f, 0.81f, 0.75f);
+            i.raycastTarget = false;
+        });
+        return FirstPersonRig.Walk(body, steps, WalkSpeed, (RectTransform)back.Transform, (RectTransform)knob.Transform);
+    }
+}
