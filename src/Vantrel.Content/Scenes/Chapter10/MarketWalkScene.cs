@@ -147,14 +147,14 @@ public static class MarketWalkScene
     /// <summary>What to do and how, at the top of the screen, on a band that keeps them readable over the lanterns.</summary>
     private static void Notes(Transform canvas)
     {
-        var band = Place("notes band", canvas, new Vector2(1060, 1000), new Vector2(1400, 110));
+        var band = Place("notes band", canvas, new Vector2(1140, 1000), new Vector2(1300, 110));
         band.AddComponent<Image>(i =>
         {
             i.color = new Color(0.06f, 0.05f, 0.14f, 0.55f);
             i.raycastTarget = false;
         });
-        Label("walk aim", canvas, new Vector2(1060, 1018), new Vector2(1340, 48), 34, Cream, WalkAim);
-        Label("walk controls", canvas, new Vector2(1060, 970), new Vector2(1340, 36), 24, Cream, WalkControlsHint);
+        Label("walk aim", canvas, new Vector2(1140, 1018), new Vector2(1260, 48), 34, Cream, WalkAim);
+        Label("walk controls", canvas, new Vector2(1140, 970), new Vector2(1260, 36), 24, Cream, WalkControlsHint);
     }
 
     private static SceneObject Mesh(string name, Transform? parent, Engine.Rendering.Mesh mesh, Material material)
