@@ -58,7 +58,7 @@ public sealed class BattleAssistOverlay : Behaviour, IDrawSource
         }
         if (assist)
         {
-            var text = AssistLine();
+            var text = CachedAssistLine();
             var style = new TextStyle { FontSize = 26, Color = Color.White, Align = TextAlign.MiddleRight, Wrap = false, Rich = false };
             list.AddRect(new RectF(1340, 1020, 560, 44), new Color(0, 0, 0, 0.55f), radius: 10, source: "assist line");
             list.AddText(text, DrawList.BoxMatrix(new RectF(1356, 1020, 530, 44)), new Vector2(530, 44), style, "assist line");
@@ -73,6 +73,23 @@ public sealed class BattleAssistOverlay : Behaviour, IDrawSource
     }
 
     private static string Text(int index) => Vantrel.Game.Core.Game_Manager.instance?.dialogues?.GetDialogues2(index) ?? "";
+
+    // The line is drawn every frame of a battle; it only changes when a setting or the language does, so the
+    // string is rebuilt only then instead of allocating in the battle's hot path.
+    private (int Speed, int Fear, bool Fire, bool Breathe, bool HitArea, string Label) lineKey;
+    private string line = "";
+
+    private string CachedAssistLine()
+    {
+        var key = (Accessibility.GameSpeed, Accessibility.FearGainStep, Accessibility.AutoFire, Accessibility.AutoBreathe,
+            Accessibility.ShowHitArea, Text(AccessTexts.HudAssist));
+        if (line.Length == 0 || key != lineKey)
+        {
+            lineKey = key;
+            line = AssistLine();
+        }
+        return line;
+    }
 
     /// <summary>"Assist: speed 70 % · fear 50 % · auto-fire", in the player's language.</summary>
     public static string AssistLine()

@@ -104,6 +104,23 @@ public class AccessibilityTests
         Assert.Contains(items, it => it.Source == "assist line");
     }
 
+    [Fact]
+    public void The_assist_line_follows_a_setting_changed_during_the_battle()
+    {
+        using var a = new Arena(before: gm => gm.eventos[Accessibility.ShowHitAreaFlag].done = true);
+        string Line()
+        {
+            a.Host.Step();
+            return a.Host.Backend.LastFrame.Last(it => it.Source == "assist line" && it.Text is not null).Text!;
+        }
+        var before = Line();
+        Assert.Equal(before, Line());
+        Game.Core.Game_Manager.instance!.eventos[Accessibility.AutoFireFlag].done = true;
+        var after = Line();
+        Assert.NotEqual(before, after);
+        Assert.Equal(BattleAssistOverlay.AssistLine(), after);
+    }
+
     [Theory]
     [InlineData("camera_shake", 0, false, true, 1f)]
     [InlineData("camera_shake", 1, false, true, 3f)]
