@@ -65,6 +65,14 @@ internal sealed class StoryDriver(HeadlessHost host)
         Tap(Key.Enter);
     }
 
+    /// <summary>Presses Space until an ending card (or a "Chapter complete" card) shows, and returns it.</summary>
+    public EndingCard ReadToCard()
+    {
+        for (var i = 0; i < 400 && World.FindObjectOfType<EndingCard>() is not { } _; i++)
+            Tap(Key.Space);
+        return World.FindObjectOfType<EndingCard>() ?? throw new InvalidOperationException("no ending card");
+    }
+
     /// <summary>Runs frames until the scene is <paramref name="scene"/> and its first line is being written or done.</summary>
     public void WaitForScene(int scene)
     {

@@ -87,7 +87,7 @@ public class LanternMarketPlaythroughTests
         var saved = () => install.Saved()!.eventos!;
         if (end == End.SoldForASong)
         {
-            var card = ReadToCard(d);
+            var card = d.ReadToCard();
             Assert.Equal(d.Manager.dialogues!.GetLine(467, EpisodeText.E3), card.title!.text);
             Assert.True(Seen(466));
             Assert.True(saved()[ChapterTen.EndingSoldForASong]);
@@ -106,7 +106,7 @@ public class LanternMarketPlaythroughTests
         d.ReadUntilQuestionOrLeave(ChapterTen.River);
         Either(before.HasFlag(Before.KeptInvitation), 485, 486);
         d.Answer(lantern);
-        var complete = ReadToCard(d);
+        var complete = d.ReadToCard();
         Assert.Equal(d.Manager.dialogues!.GetDialogues2(ChapterTen.ChapterName), complete.title!.text);
         Either(end == End.LitForGrandmother, 493, 497);
         Assert.True(Seen(499));
@@ -117,13 +117,6 @@ public class LanternMarketPlaythroughTests
         Assert.Equal(end == End.LitForGrandmother, saved()[ChapterTen.LitForGrandmother]);
         Assert.Equal(littleLantern == 1, saved()[ChapterTen.ToldTheLittleLantern]);
         Assert.False(saved()[ChapterTen.EndingSoldForASong]);
-    }
-
-    private static EndingCard ReadToCard(StoryDriver d)
-    {
-        for (var i = 0; i < 400 && d.World.FindObjectOfType<EndingCard>() is not { } _; i++)
-            d.Tap(Key.Space);
-        return d.World.FindObjectOfType<EndingCard>() ?? throw new InvalidOperationException("no ending card");
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using Vantrel.Game.Minigames;
 using Vantrel.Game.Story;
 using static Vantrel.Content.Battle.Tea.TeaPartyInterface;
 using static Vantrel.Content.Scenes.Chapter10.ChapterTen;
+using static Vantrel.Content.Scenes.WalkedPlace;
 
 namespace Vantrel.Content.Scenes.Chapter10;
 
@@ -98,17 +99,17 @@ public static class MarketWalkScene
     private static void Street()
     {
         var level = new SceneObject("Market");
-        Mesh("cobbles", level.Transform, MarketGeometry.Ground(), new Material { Name = "cobbles", Texture = Chapter5.StreetArt.Cobbles });
-        Mesh("stalls", level.Transform, MarketGeometry.Stalls(), new Material { Name = "stalls", Texture = MarketArt.StallFront });
-        Mesh("awnings", level.Transform, MarketGeometry.Awnings(), new Material { Name = "awnings", Texture = MarketArt.Awning });
-        Mesh("rail", level.Transform, MarketGeometry.Rail(), new Material { Name = "rail", Texture = MarketArt.Rail });
-        Mesh("far side", level.Transform, MarketGeometry.FarSide(), new Material { Name = "far side", Texture = MarketArt.FarFront });
-        Mesh("track", level.Transform, MarketGeometry.Track(), new Material { Name = "chalk", Color = new Color(0.93f, 0.9f, 0.84f), Shader = "unlit" });
+        Piece("cobbles", level.Transform, MarketGeometry.Ground(), new Material { Name = "cobbles", Texture = Chapter5.StreetArt.Cobbles });
+        Piece("stalls", level.Transform, MarketGeometry.Stalls(), new Material { Name = "stalls", Texture = MarketArt.StallFront });
+        Piece("awnings", level.Transform, MarketGeometry.Awnings(), new Material { Name = "awnings", Texture = MarketArt.Awning });
+        Piece("rail", level.Transform, MarketGeometry.Rail(), new Material { Name = "rail", Texture = MarketArt.Rail });
+        Piece("far side", level.Transform, MarketGeometry.FarSide(), new Material { Name = "far side", Texture = MarketArt.FarFront });
+        Piece("track", level.Transform, MarketGeometry.Track(), new Material { Name = "chalk", Color = new Color(0.93f, 0.9f, 0.84f), Shader = "unlit" });
 
         // The lantern river: unlit and clear of the haze, drifting slowly across the whole sky.
         var river = new Material { Name = "lantern river", Texture = MarketArt.LanternRiver, Shader = "unlit" };
         river.SetFloat(Material.FogFloat, 0f);
-        Mesh("sky", null, MarketGeometry.Sky(), river).AddComponent<ScrollTexture>(t =>
+        Piece("sky", null, MarketGeometry.Sky(), river).AddComponent<ScrollTexture>(t =>
         {
             t.scrollX = RiverDriftX;
             t.scrollY = RiverDriftY;
@@ -157,66 +158,14 @@ public static class MarketWalkScene
         Label("walk controls", canvas, new Vector2(1140, 970), new Vector2(1260, 36), 24, Cream, WalkControlsHint);
     }
 
-    private static SceneObject Mesh(string name, Transform? parent, Engine.Rendering.Mesh mesh, Material material)
-    {
-        var o = new SceneObject(name, parent);
-        o.AddComponent<MeshFilter>(f => f.mesh = mesh);
-        o.AddComponent<MeshRenderer>(r => r.material = material);
-        return o;
-    }
-
-    private static void Solid(string name, Transform parent, Vector3 at, Vector3 size)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.Position = at;
-        o.AddComponent<BoxCollider>(b => b.size = size);
-    }
-
-    private static SceneObject Cutout(string name, Sprite sprite, Vector3 at, bool facing = true)
-    {
-        var o = new SceneObject(name);
-        o.Transform.Position = at;
-        if (facing)
-            o.AddComponent<PaperCutOut>();
-        o.AddComponent<SpriteRenderer>(r => r.sprite = sprite);
-        return o;
-    }
-
-    /// <summary>Wick at the stall: a paper cut-out that turns to the walker, and a body tagged "NPC" that stops it.</summary>
-    private static void Figure(string name, Sprite sprite, Vector3 at)
-    {
-        var o = new SceneObject(name) { Tag = WalkControls.NpcTag };
-        o.Transform.Position = at + new Vector3(0, 1, 0);
-        o.AddComponent<BoxCollider>(b => b.size = new Vector3(0.9f, 2f, 0.9f));
-        Cutout(name + " picture", sprite, at).Transform.SetParent(o.Transform);
-    }
-
     /// <summary>A stop across the whole street at <paramref name="z"/>: stepping in reads its lines once.</summary>
-    private static StreetZone Zone(string name, float z)
-    {
-        var o = new SceneObject(name);
-        o.Transform.Position = new Vector3(0, 1, z);
-        o.AddComponent<BoxCollider>(b =>
-        {
-            b.size = new Vector3(2 * MarketGeometry.HalfWidth, 2, 1.5f);
-            b.isTrigger = true;
-        });
-        return o.AddComponent<StreetZone>(z => z.just_one = true);
-    }
+    private static StreetZone Zone(string name, float z) =>
+        WalkedPlace.Zone(name, new Vector3(0, 1, z), new Vector3(2 * MarketGeometry.HalfWidth, 2, 1.5f));
 
     private static PlayerMovement Walker(int depth, Transform canvas)
     {
         var (body, steps) = FirstPersonRig.Body(Start, 0f, Night, FogDensity, 80f, depth);
-        // On phones and tablets the walk is a joystick at the lower left; the walker shows it only there.
-        var back = Place("joy back", canvas, new Vector2(300, 260), new Vector2(280, 280));
-        back.AddComponent<Image>(i => i.color = new Color(0.96f, 0.91f, 0.81f, 0.3f));
-        var knob = new SceneObject("joy knob", back.Transform, ui: true);
-        ((RectTransform)knob.Transform).Place(new Vector2(0.5f), Vector2.Zero, new Vector2(120, 120));
-        knob.AddComponent<Image>(i =>
-        {
-            i.color = new Color(0.96f, 0.91f, 0.81f, 0.75f);
-            i.raycastTarget = false;
-        });
-        return FirstPersonRig.Walk(body, steps, WalkSpeed, (RectTransform)back.Transform, (RectTransform)knob.Transform);
+        var (back, knob) = PaleJoystick(canvas);
+        return FirstPersonRig.Walk(body, steps, WalkSpeed, back, knob);
     }
 }
