@@ -70,7 +70,7 @@ public static class MarketWalkScene
         light.AddComponent<Light>(l => l.ambientColor = new Color(0.7f, 0.62f, 0.72f));
 
         Street();
-        Tram();
+        var tram = Tram();
         var canvas = new SceneObject("MarketCanvas", null, ui: true);
         canvas.AddComponent<Canvas>(c => c.sortingOrder = 5);
         Notes(canvas.Transform);
@@ -82,7 +82,9 @@ public static class MarketWalkScene
             w.dialogue = s.Ui;
         });
         Zone("sorry stall", SorryZ).onEntry.Add(walk, SorryStall, static (w, g) => w.Meet(g));
-        Zone("tram stop", TramZ).onEntry.Add(walk, TramStop, static (w, g) => w.Meet(g));
+        // At the tram stop the tram is sent round to come by just behind the walker, so its lines see it pass.
+        Zone("tram stop", TramZ).onEntry.Add(walk, TramStop, static (w, g) => w.Meet(g))
+            .Add(tram.Transform, TramZ - 9f, static (t, z) => t.Position = t.Position with { Z = z });
         Zone("thanks stall", ThanksZ).onEntry.Add(walk, Has(PostedTheAnswer) ? ThanksPosted : ThanksUnposted, static (w, g) => w.Meet(g));
         Zone("big lanterns", WickZ - 2.5f).onEntry.Add(walk, WickAhead, static (w, g) => w.Meet(g));
 
@@ -133,7 +135,7 @@ public static class MarketWalkScene
     }
 
     /// <summary>The paper tram, side on to the street, going round its loop beyond the rail.</summary>
-    private static void Tram()
+    private static SceneObject Tram()
     {
         var tram = Cutout("paper tram", MarketArt.Tram, new Vector3(MarketGeometry.TrackX, 0, TramZ - 6f), facing: false);
         tram.Transform.Rotation = Mathf.Euler(0, 90f, 0);
@@ -143,6 +145,7 @@ public static class MarketWalkScene
             b.min_z = TramFrom;
             b.max_z = TramTo;
         });
+        return tram;
     }
 
     /// <summary>What to do and how, at the top of the screen, on a band that keeps them readable over the lanterns.</summary>
