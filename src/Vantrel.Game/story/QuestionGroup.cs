@@ -30,15 +30,10 @@ public sealed class QuestionGroup : Behaviour
         var tables = Game_Manager.instance?.dialogues;
         if (question is not null && tables is not null)
         {
-            switch (episode_text)
-            {
-                case EpisodeText.E2:
-                    question.text = tables.GetDialogues2(index);
-                    break;
-                case EpisodeText.E1:
-                    question.text = tables.GetDialogues(index);
-                    break;
-            }
+            // Every table's scene labels its answers from its own table, D3 as well (left alone, a D3 scene's
+            // answers would keep whatever the template's labels said).
+            if (episode_text is EpisodeText.E1 or EpisodeText.E2 or EpisodeText.E3)
+                question.text = tables.GetLine(index, episode_text);
         }
         this.onAction = onAction;
         answered = false;

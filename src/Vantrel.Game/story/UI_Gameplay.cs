@@ -501,8 +501,8 @@ public sealed class UI_Gameplay : Behaviour
     }
 
     /// <summary>
-    /// Types question <paramref name="index"/> (D2 for a D2 scene, D1 otherwise) in its speaker's colour, then
-    /// shows the question box with no answer focused.
+    /// Types question <paramref name="index"/> of the scene's own table in its speaker's colour, then shows the
+    /// question box with no answer focused.
     /// </summary>
     public void WriteQuestion(int index)
     {
@@ -511,7 +511,9 @@ public sealed class UI_Gameplay : Behaviour
         is_writing = true;
         textBox?.SetActive(true);
         var tables = Game_Manager.instance?.dialogues;
-        var t = tables is null ? "" : episode_text == EpisodeText.E2 ? tables.GetDialogues2(index) : tables.GetDialogues(index);
+        // A D3 scene's question is a line of D3 like the rest of its script; reading D1 there would ask a line of
+        // another chapter.
+        var t = tables?.GetLine(index, episode_text) ?? "";
         // The question is somebody's too (most often Tavione's own thought), never the last speaker's.
         var colour = tables?.GetColor(episode_text, index) ?? Color.White;
         StartCoroutine(QuestionRoutine(t, colour));

@@ -65,10 +65,10 @@ internal sealed class StoryDriver(HeadlessHost host)
         Tap(Key.Enter);
     }
 
-    /// <summary>Presses Space until an ending card (or a "Chapter complete" card) shows, and returns it.</summary>
-    public EndingCard ReadToCard()
+    /// <summary>Presses Space until an ending card or "Chapter complete" shows, and returns it.</summary>
+    public EndingCard ReadToCard(int maxPresses = 400)
     {
-        for (var i = 0; i < 400 && World.FindObjectOfType<EndingCard>() is not { } _; i++)
+        for (var i = 0; i < maxPresses && World.FindObjectOfType<EndingCard>() is null; i++)
             Tap(Key.Space);
         return World.FindObjectOfType<EndingCard>() ?? throw new InvalidOperationException("no ending card");
     }

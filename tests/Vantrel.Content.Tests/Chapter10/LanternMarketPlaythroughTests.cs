@@ -57,6 +57,15 @@ public class LanternMarketPlaythroughTests
         host.World.LoadScene(ChapterTen.Gate);
         d.WaitForScene(ChapterTen.Gate);
         bool Seen(int line) => d.InBacklog(line, EpisodeText.E3);
+        // The question and its answers are the chapter's own lines, as the player reads them.
+        void Asked(int question)
+        {
+            Assert.True(d.QuestionShowing, $"question {question} is not showing");
+            var tables = d.Manager.dialogues!;
+            Assert.Equal(tables.GetLine(question, EpisodeText.E3), d.Screen!.message!.text);
+            Assert.Equal(tables.GetLine(question + 1, EpisodeText.E3), d.Screen.q1!.question!.text);
+            Assert.Equal(tables.GetLine(question + 2, EpisodeText.E3), d.Screen.q2!.question!.text);
+        }
         void Either(bool first, int a, int b)
         {
             Assert.True(Seen(first ? a : b), $"line {(first ? a : b)} was not shown");
@@ -66,6 +75,7 @@ public class LanternMarketPlaythroughTests
         // The gate: the tram's back seat shows whether the Ghost has its letters, then the little lantern asks.
         d.ReadUntilQuestionOrLeave(ChapterTen.Gate);
         Either(before.HasFlag(Before.LettersBack), 410, 411);
+        Asked(416);
         d.Answer(littleLantern);
         d.ReadUntilQuestionOrLeave(ChapterTen.Gate);
         Either(littleLantern == 1, 420, 422);
@@ -83,6 +93,7 @@ public class LanternMarketPlaythroughTests
         d.ReadUntilQuestionOrLeave(ChapterTen.Stall);
         Either(before.HasFlag(Before.Posted), 446, 448);
         Either(before.HasFlag(Before.ReadTowerLetter), 449, 450);
+        Asked(458);
         d.Answer(voice);
         var saved = () => install.Saved()!.eventos!;
         if (end == End.SoldForASong)
@@ -105,6 +116,7 @@ public class LanternMarketPlaythroughTests
         d.WaitForScene(ChapterTen.River);
         d.ReadUntilQuestionOrLeave(ChapterTen.River);
         Either(before.HasFlag(Before.KeptInvitation), 485, 486);
+        Asked(488);
         d.Answer(lantern);
         var complete = d.ReadToCard();
         Assert.Equal(d.Manager.dialogues!.GetDialogues2(ChapterTen.ChapterName), complete.title!.text);

@@ -14,12 +14,13 @@ namespace Vantrel.Content.Tests.Chapter10;
 [Collection("walk")]
 public class MarketWalkTests
 {
-    private static StoryDriver Walk(Install install, bool autoAdvance = false)
+    private static StoryDriver Walk(Install install, bool autoAdvance = false, bool toldTheLittleLantern = false)
     {
         install.PlayAndSave(gm =>
         {
             gm.eventos[FlagIndex.FirstRunDone].done = true;
             gm.eventos[StoryProgress.AutoAdvance].done = autoAdvance;
+            gm.eventos[ChapterTen.ToldTheLittleLantern].done = toldTheLittleLantern;
         });
         Touch_Control_Manager.Reset();
         var host = install.Start();
@@ -86,5 +87,23 @@ public class MarketWalkTests
         host.RunSeconds(2f);
         d.Host.Input.Release(Key.D);
         Assert.True(walker.Transform.Position.X < MarketGeometry.HalfWidth, $"walker at {walker.Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_little_lantern_walks_along_only_when_she_told_it_something(bool told)
+    {
+        var install = new Install();
+        var d = Walk(install, toldTheLittleLantern: told);
+        using var host = d.Host;
+        var walker = PlayerMovement.instance!;
+
+        StreetSceneTests.WalkHolding(d, Key.W, () => walker.Transform.Position.Z > 4f);
+
+        var little = d.World.Find("little lantern");
+        Assert.Equal(told, little is not null);
+        if (little is not null)
+            Assert.Equal(walker.Transform.Position.Z + MarketWalkScene.LittleLanternAt.Z, little.Transform.Position.Z, 2);
     }
 }

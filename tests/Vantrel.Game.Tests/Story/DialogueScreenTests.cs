@@ -526,7 +526,7 @@ public sealed class DialogueScreenTests
 
     [Theory]
     [InlineData(EpisodeText.E2, "d2 question", "d2 answer 1", "d2 answer 2")]
-    [InlineData(EpisodeText.E3, "What now?", "authored q1", "authored q2")]
+    [InlineData(EpisodeText.E3, "d3 question", "d3 a", "d3 b")] // a D3 chapter asks from its own table, not D1
     public void The_table_of_a_question_follows_the_scene(EpisodeText table, string question, string a1, string a2)
     {
         using var rig = new DialogueRig(Script, d2: ["x", "x", "x", "x", "d2 question", "d2 answer 1", "d2 answer 2"], d3: ["d3 0", "d3 1", "d3 2", "d3 3", "d3 question", "d3 a", "d3 b"]);

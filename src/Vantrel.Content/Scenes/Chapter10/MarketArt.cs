@@ -23,6 +23,9 @@ public static class MarketArt
     public static readonly Sprite GoldLanterns = Standing("lanterns_gold.svg", 256, 256);
     public static readonly Sprite Wick = Standing("wick_paper.svg", 256, 512);
 
+    /// <summary>The little lantern from the gate, which follows Tavione down the street when she told it something.</summary>
+    public static readonly Sprite LittleLantern = Sprite.FromArt("art/market/little_lantern.svg", 128, 160, 420f);
+
     /// <summary>A string of lanterns hung across the street, seen from below.</summary>
     public static readonly Sprite LanternString = Sprite.FromArt("art/market/lantern_string.svg", 512, 128, 80f, new Vector2(0.5f, 1f));
 

@@ -50,6 +50,9 @@ public static class MarketWalkScene
     public const float TramFrom = MarketGeometry.Near - 10f;
     public const float TramTo = MarketGeometry.Far + 10f;
 
+    /// <summary>Where the little lantern rides, in the walker's own space: low, a little ahead and to the right.</summary>
+    public static readonly Vector3 LittleLanternAt = new(0.55f, 0.2f, 1.1f);
+
     /// <summary>How fast the lantern river drifts across the sky, in sky pictures a second.</summary>
     public const float RiverDriftX = 0.012f;
 
@@ -75,6 +78,13 @@ public static class MarketWalkScene
         canvas.AddComponent<Canvas>(c => c.sortingOrder = 5);
         Notes(canvas.Transform);
         var walker = Walker(ui.depth - 1, canvas.Transform);
+        // Told something at the gate, the little lantern comes along, bobbing low at her right, lighting the way.
+        if (Has(ToldTheLittleLantern))
+        {
+            var little = Cutout("little lantern", MarketArt.LittleLantern, Vector3.Zero, facing: false).Transform;
+            little.SetParent(walker.Transform, worldPositionStays: false);
+            little.LocalPosition = LittleLanternAt;
+        }
 
         var walk = new SceneObject("MarketWalk").AddComponent<StreetWalk>(w =>
         {
