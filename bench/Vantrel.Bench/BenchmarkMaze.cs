@@ -35,6 +35,8 @@ public sealed class BenchmarkMaze : IBenchmark
 
         var ghost = world.FindObjectOfType<RoviziGhost>()!;
         ghost.distance_range_chase = float.PositiveInfinity;
+        // A catch ends a hunt; sensing the walker from anywhere starts the next one at once.
+        ghost.sense_range = float.PositiveInfinity;
         ghost.SetChase(true);
         var catches = 0;
         ghost.onCatch.AddListener(() => catches++);

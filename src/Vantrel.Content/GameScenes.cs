@@ -40,6 +40,10 @@ public static class GameScenes
         r.Register(Scenes.Chapter7.ChapterSeven.TowerBase, "chapter 7: the tower door and the stairs", Scenes.Chapter7.TowerBaseScene.Build);
         r.Register(Scenes.Chapter7.ChapterSeven.Belfry, "chapter 7: the belfry", Scenes.Chapter7.BelfryScene.Build);
         r.Register(Scenes.Chapter7.ChapterSeven.Epilogue, "chapter 7: epilogue", Scenes.Chapter7.TowerEpilogueScene.Build);
+        r.Register(Scenes.Chapter9.ChapterNine.NightGate, "chapter 9: the gate at night", Scenes.Chapter9.NightGateScene.Build);
+        r.Register(Scenes.Chapter9.ChapterNine.NightMaze, "chapter 9: the night maze", Scenes.Chapter9.NightMazeScene.Build);
+        r.Register(Scenes.Chapter9.ChapterNine.Clearing, "chapter 9: the clearing of letters", Scenes.Chapter9.ClearingScene.Build);
+        r.Register(Scenes.Chapter9.ChapterNine.BackAtTheGate, "chapter 9: back at the gate", Scenes.Chapter9.BackAtTheGateScene.Build);
         r.Register(Scenes.Chapter10.ChapterTen.Gate, "chapter 10: the market gate", Scenes.Chapter10.MarketGateScene.Build);
         r.Register(Scenes.Chapter10.ChapterTen.Walk, "chapter 10: the lantern street", Scenes.Chapter10.MarketWalkScene.Build);
         r.Register(Scenes.Chapter10.ChapterTen.Stall, "chapter 10: Wick's stall", Scenes.Chapter10.WickStallScene.Build);
@@ -48,6 +52,10 @@ public static class GameScenes
         r.Register(Scenes.Chapter12.ChapterTwelve.FittingRoom, "chapter 12: the black dress", Scenes.Chapter12.FittingRoomScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.SecondFitting, "chapter 12: the second fitting", Scenes.Chapter12.SecondFittingScene.Build);
         r.Register(Scenes.Chapter12.ChapterTwelve.SleepingGlass, "chapter 12: the sleeping glass", Scenes.Chapter12.SleepingGlassScene.Build);
+        r.Register(Scenes.Chapter13.ChapterThirteen.StageDoor, "chapter 13: the stage door", Scenes.Chapter13.StageDoorScene.Build);
+        r.Register(Scenes.Chapter13.ChapterThirteen.EmptyTheatre, "chapter 13: the empty theatre", Scenes.Chapter13.EmptyTheatreScene.Build);
+        r.Register(Scenes.Chapter13.ChapterThirteen.Rehearsal, "chapter 13: the rehearsal", Scenes.Chapter13.RehearsalScene.Build);
+        r.Register(Scenes.Chapter13.ChapterThirteen.CurtainCall, "chapter 13: the curtain call", Scenes.Chapter13.CurtainCallScene.Build);
         r.Register(Scenes.Chapter6.ChapterSix.RoseNailing, "chapter 6: the rose-nailing game", Scenes.Chapter6.RoseNailingScene.Build);
         r.Register(Scenes.Chapter14.ChapterFourteen.NightTable, "chapter 14: the night table", Scenes.Chapter14.NightTableScene.Build);
         r.Register(Scenes.Chapter14.ChapterFourteen.AfterCup, "chapter 14: after the second cup", Scenes.Chapter14.AfterCupScene.Build);

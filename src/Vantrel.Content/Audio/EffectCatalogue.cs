@@ -25,7 +25,7 @@ public static class EffectCatalogue
         new(11, "breathing (fear meter)",                               Breathing,       0.9f),
         new(12, "roulette tick (each step)",                            RouletteTick,    0.7f),
         new(13, "correct (dress-up, maze key, plush toy)",              Correct,         0.7f),
-        new(14, "wrong (dress-up, balloon and cup)",                    Wrong,           0.6f),
+        new(14, "wrong (dress-up, balloon, cup, rehearsal stumble)",    Wrong,           0.6f),
         new(15, "sparkle (unlock)",                                     Sparkle,         0.6f),
         new(16, "fanfare (achievement)",                                Fanfare,         0.6f),
         new(17, "camera shutter (photo mode)",                          Shutter,         0.7f),

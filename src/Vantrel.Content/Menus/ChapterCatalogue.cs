@@ -85,6 +85,14 @@ public static class ChapterCatalogue
         ],
         new Boss(Battle.Tower.TowerArt.NunIcon, Battle.Tower.TowerFlags.NunBeatenEasy, Battle.Tower.TowerFlags.NunBeatenNormal, Battle.Tower.TowerFlags.NunBeatenHard),
         Scenes.Chapter7.ChapterSeven.ChapterDone),
+        new(Scenes.Chapter9.ChapterNine.ChapterName, Scenes.Chapter9.ChapterNineArt.Icon,
+        [
+            // Opens when chapter 8 is done; the night maze once reached, the clearing once the chapter is done.
+            new(Scenes.Chapter9.ChapterNine.EpisodeGate, Scenes.Chapter9.ChapterNine.NightGate, Scenes.Chapter9.ChapterNine.OpensAfter),
+            new(Scenes.Chapter9.ChapterNine.EpisodeMaze, Scenes.Chapter9.ChapterNine.NightMaze, Scenes.Chapter9.ChapterNine.ReachedNightMaze),
+            new(Scenes.Chapter9.ChapterNine.EpisodeClearing, Scenes.Chapter9.ChapterNine.Clearing, Scenes.Chapter9.ChapterNine.ChapterDone),
+        ],
+        DoneFlag: Scenes.Chapter9.ChapterNine.ChapterDone),
         new(Scenes.Chapter10.ChapterTen.ChapterName, Scenes.Chapter10.MarketArt.Icon,
         [
             // Opens when chapter 9 is done (ChapterTen.OpensAfter); the later episodes once this one is played through.
@@ -100,6 +108,12 @@ public static class ChapterCatalogue
             new(Scenes.Chapter12.ChapterTwelve.EpisodeNames + 1, Scenes.Chapter12.ChapterTwelve.SleepingGlass, Scenes.Chapter12.ChapterTwelve.ChapterDone),
         ],
         DoneFlag: Scenes.Chapter12.ChapterTwelve.ChapterDone),
+        new(Scenes.Chapter13.ChapterThirteen.ChapterName, Scenes.Chapter13.ChapterThirteen.Icon,
+        [
+            new(Scenes.Chapter13.ChapterThirteen.EpisodeStageDoor, Scenes.Chapter13.ChapterThirteen.StageDoor, Scenes.Chapter13.ChapterThirteen.OpensAfter),
+            new(Scenes.Chapter13.ChapterThirteen.EpisodeRehearsal, Scenes.Chapter13.ChapterThirteen.Rehearsal, Scenes.Chapter13.ChapterThirteen.ChapterDone),
+        ],
+        DoneFlag: Scenes.Chapter13.ChapterThirteen.ChapterDone),
         new(Scenes.Chapter14.ChapterFourteen.ChapterName, Scenes.Chapter14.ChapterFourteenArt.Icon,
         [
             // Opens when the chapter before is done (ChapterFourteen.OpensAfter); the rematch's aftermath once played through.

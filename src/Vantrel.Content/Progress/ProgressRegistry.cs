@@ -308,11 +308,11 @@ public static class ProgressRegistry
         new(293, "unclaimed_293", false),
         new(294, "unclaimed_294", false),
         new(295, "unclaimed_295", false),
-        new(296, "unclaimed_296", false),
-        new(297, "unclaimed_297", false),
-        new(298, "unclaimed_298", false),
-        new(299, "unclaimed_299", false),
-        new(300, "unclaimed_300", false),
+        new(296, "chapter9_done", false),
+        new(297, "chapter9_letters_given_back", false),
+        new(298, "chapter9_took_dazaza_lantern", false),
+        new(299, "chapter9_hummed_along", false),
+        new(300, "chapter9_reached_night_maze", false),
         new(301, "ch10_done", false), // chapter 10 played to its end on the market roof
         new(302, "ch10_lit_for_grandmother", false), // chapter 10, carried on: the lantern let go to grandmother (clear: kept for tomorrow)
         new(303, "ch10_told_the_little_lantern", false), // chapter 10: something never said told to the little lantern at the gate
@@ -324,9 +324,9 @@ public static class ProgressRegistry
         new(309, "unclaimed_309", false),
         new(310, "chapter12_done", false),
         new(311, "chapter12_fitting_finished", false),
-        new(312, "unclaimed_312", false),
-        new(313, "unclaimed_313", false),
-        new(314, "unclaimed_314", false),
+        new(312, "chapter13_done", false),
+        new(313, "chapter13_read_aloud", false), // chapter 13: the speech read aloud to the empty seats (read by later chapters)
+        new(314, "chapter13_rehearsal_won", false), // chapter 13: the rehearsal reached the footlights
         new(315, "unclaimed_315", false),
         new(316, "unclaimed_316", false),
         new(317, "unclaimed_317", false),
@@ -411,7 +411,7 @@ public static class ProgressRegistry
         new(42, "unclaimed_042", 0),
         new(43, "unclaimed_043", 0),
         new(44, "unclaimed_044", 0),
-        new(45, "unclaimed_045", 0),
+        new(45, "chapter9_night_maze_losses", 0),
         new(46, "unclaimed_046", 0),
         new(47, "unclaimed_047", 0),
     ];

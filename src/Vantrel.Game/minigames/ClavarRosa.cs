@@ -10,6 +10,8 @@ namespace Vantrel.Game.Minigames;
 /// binding: Space, Enter, a click or the pad's A, or the left mouse button) hammers it back left, with the
 /// hammer, the thwack, a squeak, the petals and the boss's flinch. Past <see cref="minx"/> it is won, past
 /// <see cref="maxx"/> lost; what follows is the scene's, through <see cref="onWin"/> and <see cref="onLose"/>.
+/// A harder round can ask for a rhythm instead of mashing (<see cref="rush_seconds"/>: presses too close together
+/// stumble) and mark the way with beats the scene is told of as they are passed (<see cref="beats"/>).
 /// </summary>
 public sealed class ClavarRosa : Behaviour
 {
@@ -36,8 +38,40 @@ public sealed class ClavarRosa : Behaviour
     /// </summary>
     public float press_seconds = 1f / 60f;
 
+    /// <summary>
+    /// Presses that come sooner than this after the one before (seconds of game time) are stumbles: they push
+    /// nothing, knock the object back by <see cref="stumble_knock"/> and call <see cref="onStumble"/>. A stumble
+    /// counts as a press for the next one, so mashing keeps stumbling and only a steady rhythm gains ground.
+    /// 0 (the default) lets every press push.
+    /// </summary>
+    public float rush_seconds;
+
+    /// <summary>How far right a stumble knocks the object, in units.</summary>
+    public float stumble_knock;
+
+    /// <summary>
+    /// Marks between the start and <see cref="minx"/>, nearest first: the first time the object passes one going
+    /// left, <see cref="onBeat"/> is called with its position in this list. Passing a mark again calls nothing.
+    /// </summary>
+    public float[] beats = [];
+
+    /// <summary>How many of <see cref="beats"/> have been passed.</summary>
+    public int beats_reached;
+
+    /// <summary>How many presses were stumbles.</summary>
+    public int stumbles;
+
     public EventHook onWin = new();
     public EventHook onLose = new();
+
+    /// <summary>Called with the number of stumbles so far (1 for the first).</summary>
+    public EventHook<int> onStumble = new();
+
+    /// <summary>Called with the index in <see cref="beats"/> of the mark just passed.</summary>
+    public EventHook<int> onBeat = new();
+
+    // Seconds since the last press (stumbles included); starts long ago, so the first press always counts.
+    private float sincePress = float.MaxValue;
 
     /// <summary>Petals shown on every press.</summary>
     public ParticleSystem? petalos;
@@ -51,8 +85,10 @@ public sealed class ClavarRosa : Behaviour
             return;
         var dt = Time.DeltaTime;
         var t = Transform;
+        if (sincePress < float.MaxValue)
+            sincePress += dt;
         // A press made while the game is paused would hammer behind the pause panel: it waits for the game.
-        if (Time.TimeScale > 0f && Pressed())
+        if (Time.TimeScale > 0f && Pressed() && !Stumbled())
         {
             var audio = Audio_manager.instance;
             audio?.Play(19);
@@ -65,6 +101,8 @@ public sealed class ClavarRosa : Behaviour
         t.Position += new System.Numerics.Vector3(force_move_enemy * dt, 0f, 0f);
 
         var x = t.Position.X;
+        while (beats_reached < beats.Length && x < beats[beats_reached])
+            onBeat.Invoke(beats_reached++);
         if (x < minx)
         {
             Debug.Log("gane");
@@ -78,6 +116,22 @@ public sealed class ClavarRosa : Behaviour
             Debug.Log("perdi");
             is_move = false;
         }
+    }
+
+    /// <summary>
+    /// Whether this press came too soon after the last: then it is a stumble, knocked back and told to the
+    /// scene, and pushes nothing. Either way it starts the wait for the next one.
+    /// </summary>
+    private bool Stumbled()
+    {
+        var rushed = rush_seconds > 0f && sincePress < rush_seconds;
+        sincePress = 0f;
+        if (!rushed)
+            return false;
+        Audio_manager.instance?.Play(14);
+        Transform.Position += new System.Numerics.Vector3(stumble_knock, 0f, 0f);
+        onStumble.Invoke(++stumbles);
+        return true;
     }
 
     /// <summary>Whether confirm went down this frame; both controls at once count as one press.</summary>

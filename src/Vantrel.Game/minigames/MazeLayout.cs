@@ -5,12 +5,12 @@ namespace Vantrel.Game.Minigames;
 /// <summary>
 /// A maze drawn as a text grid, one character a cell: '#' hedge, '.' path, and letters for what stands on a
 /// path cell (S start, E exit, K key, W the wall the keys open, D Dazaza, P plush toy, B bursting balloon,
-/// o still balloon, C cup spawn point, N ghost waypoint, A watched area, F thorns, H a hint sign). Row 0 is the far (north)
+/// o still balloon, C cup spawn point, N ghost waypoint, A watched area, F thorns, H a hint sign, L a lantern). Row 0 is the far (north)
 /// edge: cell (column c, row r) stands at x = c × size, z = (rows − 1 − r) × size, on the ground.
 /// </summary>
 public sealed class MazeLayout
 {
-    public const string Known = "#.SEKWDPBoCNAFH";
+    public const string Known = "#.SEKWDPBoCNAFHL";
 
     private readonly string[] rows;
 

@@ -8,7 +8,9 @@ namespace Vantrel.Game.Minigames;
 /// <summary>
 /// The ghost of the maze: a hum made of lost letters. It drifts from waypoint to waypoint, and when a watched
 /// area tells it to hunt it goes straight for the walker until the walker gets away. Walls do not stop it. A
-/// touch sends the walker back to the respawn point and the ghost to its first waypoint.
+/// touch sends the walker back to the respawn point and the ghost to its first waypoint, done hunting. With a
+/// <see cref="sense_range"/> it also wakes by itself when the walker comes that close (the night's ghost; 0, the
+/// default, leaves waking to the watched areas). Authored with <see cref="chase_player"/> set, it starts awake.
 /// </summary>
 public sealed class RoviziGhost : Behaviour
 {
@@ -23,6 +25,7 @@ public sealed class RoviziGhost : Behaviour
     public float speed_chase = 1f;
     public bool chase_player;
     public float distance_range_chase = 5f;
+    public float sense_range;
 
     protected override void Start()
     {
@@ -53,6 +56,11 @@ public sealed class RoviziGhost : Behaviour
 
     private void Patrol()
     {
+        if (sense_range > 0f && PlayerMovement.instance is { } walker && Flat(Transform.Position, walker.Transform.Position) <= sense_range)
+        {
+            chase_player = true;
+            return;
+        }
         if (current_node is null)
             return;
         var here = Transform.Position;
@@ -89,6 +97,8 @@ public sealed class RoviziGhost : Behaviour
             other.Transform.Position = respawn_point.Position;
             other.Transform.Rotation = respawn_point.Rotation;
         }
+        // Back at its first waypoint it drifts until something wakes it again: a caught walker gets a head start.
+        chase_player = false;
         RestartEnemy();
     }
 }

@@ -28,13 +28,10 @@ public sealed class QuestionGroup : Behaviour
     public void SetQuestion(int index, EventHook? onAction, EpisodeText episode_text)
     {
         var tables = Game_Manager.instance?.dialogues;
+        // Every table names its answers, D3 too: the later chapters' answers are D3 lines (they were left as
+        // authored, which showed blank buttons).
         if (question is not null && tables is not null)
-        {
-            // Every table's scene labels its answers from its own table, D3 as well (left alone, a D3 scene's
-            // answers would keep whatever the template's labels said).
-            if (episode_text is EpisodeText.E1 or EpisodeText.E2 or EpisodeText.E3)
-                question.text = tables.GetLine(index, episode_text);
-        }
+            question.text = tables.GetLine(index, episode_text);
         this.onAction = onAction;
         answered = false;
     }

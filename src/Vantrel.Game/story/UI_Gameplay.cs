@@ -502,7 +502,8 @@ public sealed class UI_Gameplay : Behaviour
 
     /// <summary>
     /// Types question <paramref name="index"/> of the scene's own table in its speaker's colour, then shows the
-    /// question box with no answer focused.
+    /// question box with no answer focused. (A D3 scene once read its questions from D1, which holds other
+    /// chapters' lines at those rows: the later chapters, all written in D3, asked the wrong questions.)
     /// </summary>
     public void WriteQuestion(int index)
     {
@@ -511,8 +512,6 @@ public sealed class UI_Gameplay : Behaviour
         is_writing = true;
         textBox?.SetActive(true);
         var tables = Game_Manager.instance?.dialogues;
-        // A D3 scene's question is a line of D3 like the rest of its script; reading D1 there would ask a line of
-        // another chapter.
         var t = tables?.GetLine(index, episode_text) ?? "";
         // The question is somebody's too (most often Tavione's own thought), never the last speaker's.
         var colour = tables?.GetColor(episode_text, index) ?? Color.White;

@@ -21,7 +21,7 @@ public class ChapterTwelvePlaythroughTests
     {
         { true, 1, 0, End.Understudy },    // lets the Mirror wear her face tomorrow
         { false, 2, 1, End.Gentlest },     // dresses herself, then stays until the glass sleeps
-        { true, 2, 2, End.ChapterDone },   // says goodnight: the road goes on into chapter 13
+        { true, 2, 2, End.ChapterDone },   // says goodnight: the road goes on into chapter 13 (its stage door)
         { false, 2, 2, End.ChapterDone },
     };
 
@@ -71,8 +71,7 @@ public class ChapterTwelvePlaythroughTests
         Assert.Equal(end == End.Gentlest ? Line(d, 909) : d.Manager.dialogues!.GetDialogues2(ChapterTwelve.ChapterName), card.title!.text);
         d.ReadUntilQuestionOrLeave(ChapterTwelve.SleepingGlass);
         var next = end == End.Gentlest ? MainMenuScene.Index : ChapterTwelve.NextChapter;
-        // Until chapter 13 is in the build, its place is taken by the main menu.
-        Assert.True(w.Host.RunUntil(() => d.Scene == next || d.Scene == MainMenuScene.Index, 200));
+        Assert.True(w.Host.RunUntil(() => d.Scene == next, 200), $"scene {d.Scene}, not {next}");
         Assert.Equal(end == End.Gentlest, saved()[ChapterTwelve.EndingGentlest]);
         Assert.Equal(end == End.ChapterDone, saved()[ChapterTwelve.ChapterDone]);
         Assert.True(d.InBacklog(end == End.Gentlest ? 908 : 929, EpisodeText.E3));

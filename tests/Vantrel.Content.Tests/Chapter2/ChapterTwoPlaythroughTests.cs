@@ -29,28 +29,6 @@ public class ChapterTwoPlaythroughTests
         return d;
     }
 
-    /// <summary>Takes every key still lying in the maze, nearest first, then walks out through the gate.</summary>
-    private static void WalkTheMaze(HeadlessHost host)
-    {
-        // The ghost's wandering and the cups draw from the world's random numbers: one fixed draw, so the walk
-        // is the same every run (an unlucky draw could let the ghost catch the walker too often to finish).
-        Vantrel.Game.Battle.BattleRandom.Seed(host.World, 17);
-        var layout = MazeScene.LoadLayout(host.World);
-        for (var round = 0; round < 40 && host.World.ActiveSceneIndex == ChapterTwo.Maze; round++)
-        {
-            var keys = Objects.FindObjectsOfType<KeyLaberinto>();
-            var walker = PlayerMovement.instance!;
-            if (keys.Count == 0)
-            {
-                MazeAutopilot.WalkTo(host, layout, layout.Find('E').Single(), () => host.World.ActiveSceneIndex != ChapterTwo.Maze, 3000);
-                continue;
-            }
-            var here = layout.CellAt(walker.Transform.Position);
-            var key = keys.OrderBy(k => layout.Path(here, layout.CellAt(k.Transform.Position)).Count).First();
-            MazeAutopilot.WalkTo(host, layout, layout.CellAt(key.Transform.Position), () => !key.IsAlive || !key.SceneObject.ActiveSelf || PlayerMovement.instance != walker, 2000);
-        }
-    }
-
     [Fact]
     public void Honest_at_the_gate_through_the_maze_and_humming_back_the_chapter_ends_with_its_rewards()
     {
@@ -69,7 +47,7 @@ public class ChapterTwoPlaythroughTests
             Assert.True(d.Manager.eventos[ChapterTwo.ReachedMaze].done);
             Assert.Equal(ChapterTwo.Maze, install.Saved()!.eventos_int![IntIndex.ContinueScene]);
 
-            WalkTheMaze(host);
+            MazeWalk.KeysThenOut(host, MazeScene.LoadLayout(host.World), ChapterTwo.Maze);
             d.WaitForScene(ChapterTwo.OutOfTheHedges);
             Assert.True(d.Manager.eventos[ChapterTwo.OutOfMaze].done);
             Assert.True(d.Manager.eventos[ChapterTwo.HedgeSkin].done);

@@ -32,7 +32,7 @@ public class ChapterStripTests
 
         Assert.Equal(1f, bar.value, 2);
         // Scrolled to the end, the last card lies wholly inside the view.
-        var last = Rect(install, "chapter_7");
+        var last = Rect(install, $"chapter_{Content.Menus.ChapterCatalogue.Chapters.Count}");
         Assert.InRange(last.XMax, view.X, view.XMax + 0.5f);
         // The first card has left the view, so the details no longer describe it.
         var focused = install.Focused!;

@@ -31,24 +31,7 @@ public class TowerChaptersTests
     }
 
     /// <summary>Hammers at <paramref name="perSecond"/> presses a second (0: waits) until the game ends.</summary>
-    private static bool Nail(HeadlessHost host, float perSecond)
-    {
-        Assert.True(host.RunUntil(() => host.World.FindObjectOfType<ClavarRosa>() is not null, maxFrames: 200));
-        var game = host.World.FindObjectOfType<ClavarRosa>()!;
-        var won = false;
-        var lost = false;
-        game.onWin.AddListener(() => won = true);
-        game.onLose.AddListener(() => lost = true);
-        var every = perSecond > 0 ? Math.Max(1, (int)MathF.Round(1f / (perSecond * host.FrameDelta))) : int.MaxValue;
-        for (var f = 0; f < 60 * 40 && !won && !lost; f++)
-        {
-            if (f % every == 0)
-                host.Input.Tap(Key.Space);
-            host.Step();
-        }
-        Assert.True(won || lost);
-        return won;
-    }
+    private static bool Nail(HeadlessHost host, float perSecond) => NailingPresses.Play(host, perSecond, maxSeconds: 40f);
 
     private static void Win(HeadlessHost host)
     {

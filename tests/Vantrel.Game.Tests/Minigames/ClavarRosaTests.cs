@@ -205,4 +205,56 @@ public class ClavarRosaTests
             Time.TimeScale = 1f;
         }
     }
+
+    [Theory]
+    [InlineData(8, 0, 0)]   // 7.5 presses a second keep the rhythm: every press pushes
+    [InlineData(7, 0, 0)]   // 8.6 a second, still slower than the rush limit
+    [InlineData(6, 10, 9)]  // 10 a second: each press comes 0.1 s after the last, so all but the first stumble
+    [InlineData(3, 20, 19)] // mashing: only the first press counts
+    public void With_a_rhythm_presses_that_come_too_soon_stumble_and_knock_back(int every, int presses, int stumbles)
+    {
+        using var w = new BattleWorld();
+        w.World.Clock.TargetFrameRate = 60;
+        var g = Start(w, minx: -20f, maxx: 20f);
+        g.Rose.force_move_enemy = 0f;
+        g.Rose.rush_seconds = 0.11f;
+        g.Rose.stumble_knock = 0.3f;
+        var told = new List<int>();
+        g.Rose.onStumble.AddListener(told.Add);
+        var total = presses == 0 ? 10 : presses;
+
+        Mash(w, every, every * total);
+
+        Assert.Equal(stumbles, g.Rose.stumbles);
+        Assert.Equal(Enumerable.Range(1, stumbles), told);
+        var pushes = total - stumbles;
+        Assert.Equal(-pushes * 5f / 60f + stumbles * 0.3f, g.Rose.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Each_beat_is_told_once_in_order_even_when_passed_back_and_forth_or_several_in_one_frame()
+    {
+        using var w = new BattleWorld();
+        var g = Start(w, minx: -10f, maxx: 10f);
+        g.Rose.force_move_enemy = 0f;
+        g.Rose.beats = [-0.5f, -1f, -1.5f, -3f];
+        var told = new List<int>();
+        g.Rose.onBeat.AddListener(told.Add);
+        var t = g.Rose.Transform;
+
+        t.Position = new Vector3(-0.6f, 1f, 0f);
+        w.Host.Step();
+        t.Position = new Vector3(0.2f, 1f, 0f);
+        w.Host.Step();
+        t.Position = new Vector3(-0.7f, 1f, 0f);
+        w.Host.Step();
+        Assert.Equal([0], told);
+
+        // A big push past two marks at once tells both, nearest first.
+        t.Position = new Vector3(-1.6f, 1f, 0f);
+        w.Host.Step();
+        Assert.Equal([0, 1, 2], told);
+        Assert.Equal(3, g.Rose.beats_reached);
+    }
 }
+

@@ -93,8 +93,8 @@ public class GhostTests
 
         Assert.Equal(new Vector3(-20, 0.8f, -20), w.Walker.Transform.Position);
         Assert.True(Vector3.Distance(new Vector3(0, 1, 0), ghost.Transform.Position) < 0.1f, $"ghost at {ghost.Transform.Position}");
-        Assert.Same(ghost.first_node, ghost.current_node);
-        // The catch leaves the hunt on, but the respawn point lies far out of its range, so it ends next frame.
+        // Home again it drifts on from its first waypoint: the catch ended the hunt.
+        Assert.Contains(ghost.current_node, new[] { ghost.first_node, ghost.first_node!.right });
         Assert.False(ghost.chase_player);
         Assert.Equal(["fx 2", "fx 24"], w.EffectsPlayed());
         // The respawn point turned the walker; the look puts back the yaw the player had.
@@ -131,5 +131,41 @@ public class GhostTests
         w.Walker.Transform.Position = new Vector3(0, 0.8f, 30);
         w.Step(2);
         Assert.False(ghost.chase_player);
+    }
+
+    [Theory]
+    [InlineData(0f, 4f, false)]   // chapter 2's ghost only hunts when a watched area says so
+    [InlineData(5f, 4f, true)]    // the night's ghost wakes by itself for a walker that close
+    [InlineData(5f, 7f, false)]   // but not for one further off
+    public void A_drifting_ghost_wakes_by_itself_only_within_its_sense_range(float sense, float walkerZ, bool hunts)
+    {
+        using var w = new WalkWorld(build: _ => Ghost(new Vector3(0, 0.8f, walkerZ), g => g.sense_range = sense));
+        var ghost = Objects.FindObjectOfType<RoviziGhost>()!;
+        w.Step(3);
+        Assert.Equal(hunts, ghost.chase_player);
+    }
+
+    [Fact]
+    public void A_ghost_authored_awake_hunts_from_the_first_frame_and_a_catch_ends_the_hunt_even_near_the_start()
+    {
+        var caught = 0;
+        using var w = new WalkWorld(build: _ => Ghost(new Vector3(0, 0.8f, 4), g =>
+        {
+            g.chase_player = true;
+            g.distance_range_chase = 50f;
+            g.onCatch.AddListener(() => caught++);
+        }));
+        var ghost = Objects.FindObjectOfType<RoviziGhost>()!;
+        var respawn = ghost.respawn_point!;
+        // The respawn point is within the hunt's range: only the catch itself can end the hunt.
+        respawn.Position = new Vector3(0, 0.8f, 8);
+        w.Step();
+        Assert.True(ghost.chase_player);
+        Assert.True(ghost.Transform.Position.Z > 0f);
+        Assert.True(w.Host.RunUntil(() => caught > 0, 200));
+        Assert.False(ghost.chase_player);
+        w.Seconds(1f);
+        Assert.False(ghost.chase_player);
+        Assert.Equal(0f, ghost.Transform.Position.Z);
     }
 }

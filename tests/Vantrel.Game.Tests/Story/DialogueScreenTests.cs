@@ -526,7 +526,10 @@ public sealed class DialogueScreenTests
 
     [Theory]
     [InlineData(EpisodeText.E2, "d2 question", "d2 answer 1", "d2 answer 2")]
-    [InlineData(EpisodeText.E3, "d3 question", "d3 a", "d3 b")] // a D3 chapter asks from its own table, not D1
+    [InlineData(EpisodeText.E1, "What now?", "Run", "Hide")]
+    // A chapter written in D3 asks from D3: reading D1's row of the same number showed another chapter's line
+    // (or nothing) over blank answers.
+    [InlineData(EpisodeText.E3, "d3 question", "d3 a", "d3 b")]
     public void The_table_of_a_question_follows_the_scene(EpisodeText table, string question, string a1, string a2)
     {
         using var rig = new DialogueRig(Script, d2: ["x", "x", "x", "x", "d2 question", "d2 answer 1", "d2 answer 2"], d3: ["d3 0", "d3 1", "d3 2", "d3 3", "d3 question", "d3 a", "d3 b"]);

@@ -18,11 +18,8 @@ public static class ChapterTen
     /// <summary>The first scene of chapter 11, where the chapter leads; the menu follows until it is in the build.</summary>
     public const int NextChapter = 135;
 
-    /// <summary>
-    /// Chapter 9's done flag, which opens this chapter on the chapter select. Chapter 9 is written on its own
-    /// branch; its class takes over this number when it lands.
-    /// </summary>
-    public const int OpensAfter = 296;
+    /// <summary>Chapter 9's done flag, which opens this chapter on the chapter select.</summary>
+    public const int OpensAfter = Chapter9.ChapterNine.ChapterDone;
 
     /// <summary>Line of D3 with the chapter's title.</summary>
     public const int TitleText = 400;
@@ -39,10 +36,14 @@ public static class ChapterTen
     /// <summary>Ending "Sold for a Song": question 2, she trades her voice for the big lantern; counted.</summary>
     public const int EndingSoldForASong = 94;
 
-    /// <summary>What the chapter reads of earlier ones: chapter 8's answer posted, chapter 9's letters given back (their own branches' flags), chapter 7's letter read, chapter 1's invitation kept.</summary>
+    /// <summary>
+    /// What the chapter reads of earlier ones: chapter 8's answer to grandmother's letter posted (chapter 8 is
+    /// written on its own branch; its class takes over this number when it lands), chapter 9's letters given back
+    /// to the Ghost, chapter 7's letter read, chapter 1's invitation kept.
+    /// </summary>
     public const int PostedTheAnswer = 292;
 
-    public const int GaveTheLettersBack = 297;
+    public const int GaveTheLettersBack = Chapter9.ChapterNine.GaveLettersBack;
 
     public const int ReadTheTowerLetter = Chapter7.ChapterSeven.ReadTheLetter;
 

@@ -15,8 +15,7 @@ public static class ChapterTwelve
     public const int SleepingGlass = 143;
 
     /// <summary>The first scene of chapter 13, where the chapter leads.</summary>
-    // Chapter 13 is not written yet: the story goes on with chapter 14 (scene 160) meanwhile.
-    public const int NextChapter = Chapter14.ChapterFourteen.NightTable;
+    public const int NextChapter = Chapter13.ChapterThirteen.StageDoor;
 
     /// <summary>
     /// The chapter select opens this chapter once the chapter before it is done. That is chapter 11, which is

@@ -18,11 +18,8 @@ public static class ChapterFourteen
     /// <summary>The first scene of the next chapter; the menu follows until it is in the build.</summary>
     public const int NextChapter = 165;
 
-    /// <summary>
-    /// The flag that opens the chapter on the chapter select. It belongs after chapter 13's done flag; until
-    /// chapter 13 is in the build, chapter 7's done flag opens it so it can be played.
-    /// </summary>
-    public const int OpensAfter = Chapter12.ChapterTwelve.ChapterDone;
+    /// <summary>The flag that opens the chapter on the chapter select: chapter 13's done flag.</summary>
+    public const int OpensAfter = Chapter13.ChapterThirteen.ChapterDone;
 
     /// <summary>Line of D3 with the chapter's title.</summary>
     public const int TitleText = 1200;

@@ -41,17 +41,22 @@ public static class MazeScene
     public const float CatchDamage = 15f;
 
     public const float WalkSpeed = 4f;
-    public const float EyeHeight = 0.65f;
+    public const float EyeHeight = FirstPersonRig.EyeHeight;
 
-    public static MazeLayout LoadLayout(World world) =>
-        MazeLayout.Parse(File.ReadAllText(Path.Combine(world.Services.ContentRoot, LayoutFile)));
+    public static MazeLayout LoadLayout(World world) => LoadLayout(world, LayoutFile);
 
-    public static void Build(World world)
+    public static MazeLayout LoadLayout(World world, string file) =>
+        MazeLayout.Parse(File.ReadAllText(Path.Combine(world.Services.ContentRoot, file)));
+
+    public static void Build(World world) => Make(world, MazeRules.HedgeMaze);
+
+    /// <summary>Builds a walk through the hedges by <paramref name="rules"/>: chapter 2's maze or a later visit's.</summary>
+    public static void Make(World world, MazeRules rules)
     {
         if (!SceneGuard.Add())
             return;
-        var layout = LoadLayout(world);
-        var presentation = ScenePresentation.Add(background: Fog);
+        var layout = LoadLayout(world, rules.LayoutFile);
+        var presentation = ScenePresentation.Add(background: rules.Fog);
         // The walker's camera draws the maze first; the interface camera then adds nothing of its own but keeps
         // the picture and lays the screen effects over it.
         var ui = presentation.Camera.GetComponent<Camera>()!;
@@ -59,19 +64,20 @@ public static class MazeScene
         ui.clearFlags = CameraClearFlags.Nothing;
         var transitions = presentation.Transitions;
         var actions = presentation.Actions;
-        new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = MusicCatalogue.Maze);
+        new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = rules.Music);
         // Continue brings a player who left mid-maze back into the maze; the visit is saved with it at once.
         new SceneObject("ContinuePoint").AddComponent<ContinuePoint>();
-        new SceneObject("ReachedMaze").AddComponent<AreaData>(a => a.index_event = ChapterTwo.ReachedMaze);
+        if (rules.ReachedFlag >= 0)
+            new SceneObject("ReachedMaze").AddComponent<AreaData>(a => a.index_event = rules.ReachedFlag);
 
         var light = new SceneObject("Moonlight");
         light.Transform.Rotation = Mathf.Euler(55f, 35f, 0f);
-        light.AddComponent<Light>(l => l.ambientColor = new Color(0.66f, 0.64f, 0.8f));
+        light.AddComponent<Light>(l => l.ambientColor = rules.Ambient);
 
         var level = new SceneObject("Maze");
-        Mesh("hedges", level.Transform, MazeGeometry.Hedges(layout), new Material { Name = "hedge", Texture = MazeArt.Hedge });
-        Mesh("ground", level.Transform, MazeGeometry.Ground(layout), new Material { Name = "ground", Texture = MazeArt.Ground });
-        var sky = Mesh("sky", null, MazeGeometry.Sky(), Sky());
+        Mesh("hedges", level.Transform, MazeGeometry.Hedges(layout), new Material { Name = "hedge", Texture = MazeArt.Hedge, Color = rules.Tint });
+        Mesh("ground", level.Transform, MazeGeometry.Ground(layout), new Material { Name = "ground", Texture = MazeArt.Ground, Color = rules.Tint });
+        var sky = Mesh("sky", null, MazeGeometry.Sky(), Sky(rules.SkyTint));
         sky.AddComponent<FollowWalker>();
         MazeGeometry.Colliders(layout, level.Transform);
 
@@ -80,45 +86,49 @@ public static class MazeScene
         new SceneObject("EventSystem").AddComponent<EventSystem>();
 
         var start = layout.Start;
-        var walker = Walker(layout, start, canvas.Transform, ui.depth - 1);
+        var walker = Walker(layout, start, canvas.Transform, ui.depth - 1, rules);
         var fear = walker.GetComponent<MazePlayerData>()!;
-        fear.sld = Bar("fear bar", canvas.Transform, new Vector2(300, 1010), 480, TeaArt.FearFrame, new Color(0.76f, 0.28f, 0.25f), FearMaximum);
+        fear.sld = Bar("fear bar", canvas.Transform, new Vector2(300, 1010), 480, TeaArt.FearFrame, new Color(0.76f, 0.28f, 0.25f), rules.FearMaximum);
         Label("fear label", canvas.Transform, new Vector2(300, 960), new Vector2(400, 44), 30, Cream, MazeText.Fear);
 
         var respawn = new SceneObject("Respawn");
         respawn.Transform.Position = walker.Transform.Position;
         respawn.Transform.Rotation = walker.Transform.Rotation;
 
+        var figures = new Figures(layout, rules.FiguresTurn);
         var flower = new SceneObject("LaberintoFlower").AddComponent<LaberintoFlower>();
-        Gate(layout, flower);
-        Keys(layout, flower);
-        var toys = Toys(layout);
+        Gate(layout, flower, figures);
+        Keys(layout, flower, rules.KeyPicture);
+        var toys = Toys(layout, figures);
         new SceneObject("PlushieManager").AddComponent<PlushieManager>(m => m.peluche = toys);
-        Balloons(layout);
-        Thorns(layout);
+        Balloons(layout, figures, rules.BalloonDamage);
+        Thorns(layout, figures, rules.ThornDamage);
         Cups(layout);
-        var ghost = Ghost(layout, respawn.Transform);
-        Lanterns(layout);
+        var ghost = Ghost(layout, respawn.Transform, rules);
+        Lanterns(layout, figures);
 
         // The way out: the walk is recorded, the one-pass route checked, and the story goes on.
         foreach (var (c, r) in layout.Find('E'))
         {
             var exit = Zone("exit", layout, c, r);
             exit.just_one = true;
-            exit.onEntry.Add(exit, static e => e.CheckEndRoute())
-                .Add(actions, ChapterTwo.OutOfMaze, static (a, f) => a.SetEventTrue(f))
-                .Add(actions, ChapterTwo.HedgeSkin, static (a, f) => a.SetEventTrue(f))
-                .Add(actions, OutOfMazeAchievement, static (a, i) => a.UnlockAchievement(i))
-                .Add(actions, static a => a.SaveGame())
-                .Add(transitions, ChapterTwo.OutOfTheHedges, static (t, s) => t.ChangeScene(s));
+            if (rules.OnePassReward)
+                exit.onEntry.Add(exit, static e => e.CheckEndRoute());
+            foreach (var flag in rules.ExitFlags)
+                exit.onEntry.Add(actions, flag, static (a, f) => a.SetEventTrue(f));
+            if (rules.ExitAchievement >= 0)
+                exit.onEntry.Add(actions, rules.ExitAchievement, static (a, i) => a.UnlockAchievement(i));
+            exit.onEntry.Add(actions, static a => a.SaveGame())
+                .Add(transitions, rules.ExitScene, static (t, s) => t.ChangeScene(s));
         }
 
         // Keys, toys, counters and messages.
-        var hud = Hud(canvas.Transform, walker);
-        ghost.onCatch.Add(fear, static f => f.GetDamage(CatchDamage)).Add(hud, MazeText.GhostCaught, static (h, l) => h.Show(l));
-        hud.lose_panel = LosePanel(canvas.Transform, actions, transitions);
+        var hud = Hud(canvas.Transform, rules, toys.Length > 0);
+        ghost.onCatch.Add(fear, rules.CatchDamage, static (f, d) => f.GetDamage(d)).Add(hud, rules.CaughtLine, static (h, l) => h.Show(l));
+        hud.lose_panel = LosePanel(canvas.Transform, actions, transitions, rules);
         fear.gameOver.Add(hud, static h => h.Lose());
-        hud.Invoke(() => hud.Show(MazeText.FindTheKeys), 0.8f);
+        hud.Invoke(() => hud.Show(rules.StartLine), 0.8f);
+        FogLanterns(layout, figures, rules, hud);
 
         var pauseObject = new SceneObject("UI_Pause_Maze");
         var pause = pauseObject.AddComponent<UI_Pause_Maze>();
@@ -128,9 +138,9 @@ public static class MazeScene
     /// <summary>The achievement for finding the way out of the hedge maze.</summary>
     public const int OutOfMazeAchievement = 3;
 
-    private static Material Sky()
+    private static Material Sky(Color tint)
     {
-        var m = new Material { Name = "sky", Texture = MazeArt.Sky, Shader = "unlit" };
+        var m = new Material { Name = "sky", Texture = MazeArt.Sky, Shader = "unlit", Color = tint };
         m.SetFloat(Material.FogFloat, 0f);
         return m;
     }
@@ -154,6 +164,39 @@ public static class MazeScene
         return o.AddComponent<SpriteRenderer>(s => s.sprite = sprite);
     }
 
+    /// <summary>
+    /// Stands the maze's flat figures: turning to the walker, or (when they do not turn) placed once facing
+    /// the way the walker first comes to their cell from the start, with a billboard for viewing the scene on
+    /// its own.
+    /// </summary>
+    private sealed class Figures(MazeLayout layout, bool turn)
+    {
+        public SpriteRenderer Stand(string name, Sprite sprite, int c, int r, float height)
+        {
+            if (turn)
+                return Picture(name, null, sprite, At(layout, c, r, height));
+            var figure = Picture(name, null, sprite, At(layout, c, r, height), facing: false);
+            figure.Transform.Rotation = Mathf.Euler(0f, ApproachYaw(layout, c, r), 0f);
+            figure.SceneObject.AddComponent<Billboard>();
+            return figure;
+        }
+    }
+
+    /// <summary>
+    /// The turn (degrees about the vertical) that faces a flat figure on cell (c, r) the way a walker first
+    /// reaches it from the start along the shortest path: its forward points along the last step, away from
+    /// the eye. 0 for the start itself or a cell the start cannot reach.
+    /// </summary>
+    public static float ApproachYaw(MazeLayout m, int c, int r)
+    {
+        var path = m.Path(m.Start, (c, r));
+        if (path.Count < 2)
+            return 0f;
+        var (pc, pr) = path[^2];
+        var step = m.Centre(c, r) - m.Centre(pc, pr);
+        return MathF.Atan2(step.X, step.Z) * Mathf.Rad2Deg;
+    }
+
     private static SphereCollider Trigger(SceneObject o, float radius) =>
         o.AddComponent<SphereCollider>(c =>
         {
@@ -173,44 +216,12 @@ public static class MazeScene
         return o.AddComponent<MazeCollider>();
     }
 
-    private static PlayerMovement Walker(MazeLayout m, (int Column, int Row) start, Transform canvas, int depth)
+    private static PlayerMovement Walker(MazeLayout m, (int Column, int Row) start, Transform canvas, int depth, MazeRules rules)
     {
-        var o = new SceneObject("Walker") { Tag = WalkControls.PlayerTag };
-        o.Transform.Position = At(m, start.Column, start.Row, 0.82f);
         // Face along the open corridor from the start.
         var yaw = m.IsOpen(start.Column, start.Row - 1) ? 0f : m.IsOpen(start.Column + 1, start.Row) ? 90f : m.IsOpen(start.Column - 1, start.Row) ? -90f : 180f;
-        o.Transform.Rotation = Mathf.Euler(0, yaw, 0);
-        o.AddComponent<CharacterMover>(c =>
-        {
-            c.radius = 0.32f;
-            c.height = 1.6f;
-        });
-        var steps = o.AddComponent<AudioSource>(s =>
-        {
-            s.clip = SoundLibrary.Effect(36);
-            s.loop = true;
-            s.volume = 0.5f;
-        });
-        o.AddComponent<MazePlayerData>(f => f.max_pts = FearMaximum);
-        var eye = new SceneObject("WalkerCamera", o.Transform) { Tag = Camera.MainCameraTag };
-        eye.Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
-        eye.AddComponent<Camera>(c =>
-        {
-            c.orthographic = false;
-            c.fieldOfView = 68f;
-            c.near = 0.05f;
-            c.far = 80f;
-            c.depth = depth;
-            c.clearFlags = CameraClearFlags.SolidColor;
-            c.backgroundColor = Fog;
-            c.fogColor = Fog;
-            c.fogDensity = FogDensity;
-        });
-        o.AddComponent<FirstPersonCamera>(f =>
-        {
-            f.camTransform = eye.Transform;
-            f.stickScale = 20f;
-        });
+        var (o, steps) = FirstPersonRig.Body(At(m, start.Column, start.Row, 0.82f), yaw, rules.Fog, rules.FogDensity, 80f, depth);
+        o.AddComponent<MazePlayerData>(f => f.max_pts = rules.FearMaximum);
         RectTransform? back = null, knob = null;
         if (OnTouch())
         {
@@ -226,27 +237,11 @@ public static class MazeScene
             back = (RectTransform)b.Transform;
             knob = (RectTransform)k.Transform;
         }
-        var walker = o.AddComponent<PlayerMovement>(p =>
-        {
-            p.aso = steps;
-            p.moveSpeed = WalkSpeed;
-            p.moveSpeedKeyboard = WalkSpeed;
-            p.gravity = 20f;
-            p.distance_ray = 0.7f;
-            p.joyBack = back;
-            p.joyStick = knob;
-        });
-        if (back?.GetComponent<Image>() is { } pad)
-        {
-            var relay = pad.SceneObject.AddComponent<PressRelay>();
-            relay.onDown.Add(walker, static w => w.JoyStart());
-            relay.onUp.Add(walker, static w => w.JoyEnd());
-        }
-        return walker;
+        return FirstPersonRig.Walk(o, steps, WalkSpeed, back, knob);
     }
 
     /// <summary>The gate across its corridor with five padlocks, and Dazaza standing guard before it.</summary>
-    private static void Gate(MazeLayout m, LaberintoFlower flower)
+    private static void Gate(MazeLayout m, LaberintoFlower flower, Figures figures)
     {
         foreach (var (c, r) in m.Find('W'))
         {
@@ -265,7 +260,7 @@ public static class MazeScene
         }
         foreach (var (c, r) in m.Find('D'))
         {
-            var figure = Picture("Dazaza", null, MazeArt.Dazaza, At(m, c, r, 0f));
+            var figure = figures.Stand("Dazaza", MazeArt.Dazaza, c, r, 0f);
             figure.SceneObject.Tag = WalkControls.NpcTag;
             figure.SceneObject.AddComponent<BoxCollider>(b =>
             {
@@ -277,7 +272,7 @@ public static class MazeScene
         }
     }
 
-    private static void Keys(MazeLayout m, LaberintoFlower flower)
+    private static void Keys(MazeLayout m, LaberintoFlower flower, Sprite picture)
     {
         var locks = new List<SceneObject>();
         if (flower.wall_collider is { } gate)
@@ -294,7 +289,7 @@ public static class MazeScene
         var n = 0;
         foreach (var (c, r) in m.Find('K'))
         {
-            var key = Picture("key " + n, null, MazeArt.Key, At(m, c, r, 1.05f), facing: false);
+            var key = Picture("key " + n, null, picture, At(m, c, r, 1.05f), facing: false);
             Trigger(key.SceneObject, 0.55f);
             key.SceneObject.AddComponent<KeyLaberinto>(k =>
             {
@@ -305,12 +300,12 @@ public static class MazeScene
         }
     }
 
-    private static Plushie_[] Toys(MazeLayout m)
+    private static Plushie_[] Toys(MazeLayout m, Figures figures)
     {
         var toys = new List<Plushie_>();
         foreach (var (c, r) in m.Find('P'))
         {
-            var toy = Picture("plush toy", null, MazeArt.Plush, At(m, c, r, 0f));
+            var toy = figures.Stand("plush toy", MazeArt.Plush, c, r, 0f);
             toy.SceneObject.Tag = WalkControls.PlushieTag;
             var trigger = Trigger(toy.SceneObject, 0.5f);
             trigger.center = new Vector3(0, 0.5f, 0);
@@ -319,14 +314,14 @@ public static class MazeScene
         return [.. toys];
     }
 
-    private static void Balloons(MazeLayout m)
+    private static void Balloons(MazeLayout m, Figures figures, float damage)
     {
         var burst = Confetti();
         foreach (var (mark, kind) in new[] { ('B', type.explode), ('o', type.estatico) })
         {
             foreach (var (c, r) in m.Find(mark))
             {
-                var body = Picture("balloon", null, MazeArt.Balloon, At(m, c, r, 1.55f));
+                var body = figures.Stand("balloon", MazeArt.Balloon, c, r, 1.55f);
                 var eye = new SceneObject("eye", body.Transform).AddComponent<SpriteRenderer>(s =>
                 {
                     s.sprite = MazeArt.BalloonEye;
@@ -348,7 +343,7 @@ public static class MazeScene
                 if (kind == type.explode)
                 {
                     var hurt = body.SceneObject.AddComponent<MazeCollider>(z => z.just_one = false);
-                    hurt.onEntry.Add(hurt, static z => z.DamagePlayer(BalloonDamage));
+                    hurt.onEntry.Add(hurt, damage, static (z, d) => z.DamagePlayer(d));
                 }
             }
         }
@@ -375,13 +370,13 @@ public static class MazeScene
         return t;
     }
 
-    private static void Thorns(MazeLayout m)
+    private static void Thorns(MazeLayout m, Figures figures, float damage)
     {
         foreach (var (c, r) in m.Find('F'))
         {
-            Picture("thorns", null, MazeArt.Thorns, At(m, c, r, 0f));
+            figures.Stand("thorns", MazeArt.Thorns, c, r, 0f);
             var zone = Zone("thorn patch", m, c, r);
-            zone.onEntry.Add(zone, static z => z.DamagePlayer(ThornDamage)).Add(zone, static z => z.SFX_Globo());
+            zone.onEntry.Add(zone, damage, static (z, d) => z.DamagePlayer(d)).Add(zone, static z => z.SFX_Globo());
         }
     }
 
@@ -418,7 +413,7 @@ public static class MazeScene
     }
 
     /// <summary>The ghost and its waypoints: every corner, junction and dead end of the paths, linked along the corridors.</summary>
-    private static RoviziGhost Ghost(MazeLayout m, Transform respawn)
+    private static RoviziGhost Ghost(MazeLayout m, Transform respawn, MazeRules rules)
     {
         var nodes = new Dictionary<(int, int), Node_Laberinto>();
         var root = new SceneObject("Waypoints");
@@ -464,10 +459,22 @@ public static class MazeScene
         {
             x.current_node = home;
             x.respawn_point = respawn;
-            x.speed_velocity = 1.7f;
-            x.speed_chase = 2.8f;
-            x.distance_range_chase = 6f;
+            x.speed_velocity = rules.GhostPatrolSpeed;
+            x.speed_chase = rules.GhostChaseSpeed;
+            x.distance_range_chase = rules.GhostChaseRange;
+            x.sense_range = rules.GhostSenseRange;
+            x.chase_player = rules.GhostAwake && rules.GhostWakeDelay <= 0f;
         });
+        if (rules.GhostAwake && rules.GhostWakeDelay > 0f)
+        {
+            // It waits at home while the start line is read, then the hunt begins by itself.
+            g.speed_velocity = 0f;
+            g.Invoke(() =>
+            {
+                g.speed_velocity = rules.GhostPatrolSpeed;
+                g.SetChase(true);
+            }, rules.GhostWakeDelay);
+        }
         foreach (var (c, r) in m.Find('A'))
         {
             var o = new SceneObject("watched area");
@@ -483,7 +490,7 @@ public static class MazeScene
     }
 
     /// <summary>Paper lanterns over the corners of the paths, so the way reads in the dark.</summary>
-    private static void Lanterns(MazeLayout m)
+    private static void Lanterns(MazeLayout m, Figures figures)
     {
         var n = 0;
         for (var r = 1; r < m.Rows - 1; r += 2)
@@ -492,18 +499,24 @@ public static class MazeScene
             {
                 if (!m.IsOpen(c, r) || ((c * 7 + r * 3) % 5) != 0)
                     continue;
-                var lantern = Picture("lantern " + n++, null, MazeArt.Lantern, At(m, c, r, 2.45f));
+                var lantern = figures.Stand("lantern " + n++, MazeArt.Lantern, c, r, 2.45f);
                 lantern.color = new Color(1f, 0.95f, 0.85f);
             }
         }
     }
 
-    private static MazeHud Hud(Transform canvas, PlayerMovement walker)
+    private static MazeHud Hud(Transform canvas, MazeRules rules, bool withToys)
     {
-        TeaPartyInterface.Picture("key icon", canvas, new Vector2(1590, 1010), new Vector2(40, 80), MazeArt.Key);
-        var keys = Label("keys", canvas, new Vector2(1670, 1010), new Vector2(110, 60), 40, Cream, align: TextAlign.MiddleLeft);
-        TeaPartyInterface.Picture("toy icon", canvas, new Vector2(1780, 1010), new Vector2(62, 72), MazeArt.Plush);
-        var toys = Label("toys", canvas, new Vector2(1860, 1010), new Vector2(110, 60), 40, Cream, align: TextAlign.MiddleLeft);
+        // Without toys to find the key counter takes the toys' place at the right edge.
+        var keysAt = withToys ? 1590 : 1780;
+        TeaPartyInterface.Picture("key icon", canvas, new Vector2(keysAt, 1010), new Vector2(80, 80), rules.KeyPicture).preserveAspect = true;
+        var keys = Label("keys", canvas, new Vector2(keysAt + 80, 1010), new Vector2(110, 60), 40, Cream, align: TextAlign.MiddleLeft);
+        Text? toys = null;
+        if (withToys)
+        {
+            TeaPartyInterface.Picture("toy icon", canvas, new Vector2(1780, 1010), new Vector2(62, 72), MazeArt.Plush);
+            toys = Label("toys", canvas, new Vector2(1860, 1010), new Vector2(110, 60), 40, Cream, align: TextAlign.MiddleLeft);
+        }
         var banner = Label("banner", canvas, new Vector2(960, 880), new Vector2(1300, 70), 40, Cream);
         Label("controls", canvas, new Vector2(960, 40), new Vector2(1800, 44), 26, new Color(0.96f, 0.91f, 0.81f, 0.8f), OnTouch() ? MazeText.HintTouch : MazeText.HintDesktop);
         return new SceneObject("MazeHud").AddComponent<MazeHud>(h =>
@@ -511,8 +524,8 @@ public static class MazeScene
             h.keys = keys;
             h.toys = toys;
             h.banner = banner;
-            h.key_line = MazeText.KeyTaken;
-            h.gate_line = MazeText.GateOpens;
+            h.key_line = rules.KeyLine;
+            h.gate_line = rules.GateLine;
             h.toy_line = MazeText.FoundToy;
         });
     }
@@ -533,29 +546,57 @@ public static class MazeScene
         return panel;
     }
 
-    private static SceneObject LosePanel(Transform canvas, Game.Menus.UsefulFunctions actions, TransitionController transitions)
+    private static SceneObject LosePanel(Transform canvas, Game.Menus.UsefulFunctions actions, TransitionController transitions, MazeRules rules)
     {
         var panel = Place("lose", canvas, new Vector2(960, 520), new Vector2(900, 560));
         panel.AddComponent<Image>(i => i.sprite = TeaArt.Panel);
         Label("lose title", panel.Transform, new Vector2(450, 420), new Vector2(780, 140), 44, Ink, MazeText.Lost);
         var again = TeaPartyInterface.Button("try again", panel.Transform, new Vector2(450, 250), new Vector2(520, 100), MazeText.TryAgain);
-        var giveUp = TeaPartyInterface.Button("give up", panel.Transform, new Vector2(450, 130), new Vector2(520, 100), MazeText.GiveUp);
+        var giveUp = TeaPartyInterface.Button("give up", panel.Transform, new Vector2(450, 130), new Vector2(520, 100), rules.GiveUpLabel);
         again.onClick.AddListener(static () => Time.TimeScale = 1f);
-        again.onClick.Add(actions, static a => CountLoss(a)).Add(actions, static a => a.ReloadScene());
+        again.onClick.Add(actions, rules, static (a, x) => CountLoss(x)).Add(actions, static a => a.ReloadScene());
         giveUp.onClick.AddListener(static () => Time.TimeScale = 1f);
-        giveUp.onClick.Add(actions, static a => CountLoss(a)).Add(transitions, ChapterTwo.LostInTheHedges, static (t, s) => t.ChangeScene(s));
+        giveUp.onClick.Add(actions, rules, static (a, x) => CountLoss(x)).Add(transitions, rules.GiveUpScene, static (t, s) => t.ChangeScene(s));
         panel.AddComponent<SelectOnEnable>(s => s.first = again);
         panel.SetActive(false);
         return panel;
     }
 
-    private static void CountLoss(Game.Menus.UsefulFunctions a)
+    private static void CountLoss(MazeRules rules)
     {
         if (Game.Core.Game_Manager.instance is not { } gm)
             return;
-        if (gm.eventos_int.Count > ChapterTwo.MazeLosses)
-            gm.eventos_int[ChapterTwo.MazeLosses].value++;
-        if (gm.eventos.Count > ChapterTwo.LostOnce)
-            gm.eventos[ChapterTwo.LostOnce].done = true;
+        if (rules.LossCounter >= 0 && gm.eventos_int.Count > rules.LossCounter)
+            gm.eventos_int[rules.LossCounter].value++;
+        if (rules.LostFlag >= 0 && gm.eventos.Count > rules.LostFlag)
+            gm.eventos[rules.LostFlag].done = true;
+    }
+
+    /// <summary>
+    /// The lanterns lying on 'L' cells: taking one thins the fog. With the rules' flag set the walker came
+    /// with a lantern already lit, and the one lying in the maze is not there.
+    /// </summary>
+    private static void FogLanterns(MazeLayout m, Figures figures, MazeRules rules, MazeHud hud)
+    {
+        var litAlready = rules.LanternLitFlag >= 0 && Game.Core.Game_Manager.instance is { } gm
+            && gm.eventos.Count > rules.LanternLitFlag && gm.eventos[rules.LanternLitFlag].done;
+        var cells = m.Find('L').ToList();
+        if (cells.Count == 0 && !litAlready)
+            return;
+        var holder = new SceneObject("FogLantern");
+        var lantern = holder.AddComponent<FogLantern>(l => l.lit_density = rules.LanternFogDensity);
+        if (rules.LanternLine >= 0)
+            lantern.onLit.Add(hud, rules.LanternLine, static (h, l) => h.Show(l));
+        if (litAlready)
+        {
+            lantern.fade_seconds = 0f;
+            lantern.LightUp();
+            return;
+        }
+        var (c, r) = cells[0];
+        var picture = figures.Stand("lantern on the ground", MazeArt.Lantern, c, r, 0.35f);
+        lantern.picture = picture.SceneObject;
+        holder.Transform.Position = At(m, c, r, 0.8f);
+        Trigger(holder, 0.6f);
     }
 }

@@ -1,7 +1,6 @@
 using Vantrel.Content.Audio;
 using Vantrel.Content.Scenes.Story;
 using Vantrel.Engine;
-using Vantrel.Game.Core;
 using Vantrel.Game.Story;
 using static Vantrel.Content.Scenes.Chapter2.ChapterTwo;
 
@@ -28,17 +27,12 @@ public static class OutOfTheHedgesScene
             ("clearing", AlwaysSet, [.. s.Script(400, 413), s.Ask(hum)]),
             ("hummed", AlwaysSet, [.. s.Script(417, 422), s.Jump(3)]),
             ("ran", AlwaysSet, [.. s.Script(423, 427), s.Jump(3)]),
-            ("hill", AlwaysSet, [.. s.Script(428, 437), JumpIf(s, LostOnce, 4, 5)]),
-            ("tried_again", AlwaysSet, [.. s.Script(438, 439), JumpIf(s, HummedBack, 6, 7)]),
-            ("first_try", AlwaysSet, [s.ScriptLine(442), JumpIf(s, HummedBack, 6, 7)]),
+            ("hill", AlwaysSet, [.. s.Script(428, 437), StoryBranch.If(s, LostOnce, 4, 5)]),
+            ("tried_again", AlwaysSet, [.. s.Script(438, 439), StoryBranch.If(s, HummedBack, 6, 7)]),
+            ("first_try", AlwaysSet, [s.ScriptLine(442), StoryBranch.If(s, HummedBack, 6, 7)]),
             ("kept_letter", AlwaysSet, [s.ScriptLine(443), s.Jump(8)]),
             ("left_letter", AlwaysSet, [s.ScriptLine(444), s.Jump(8)]),
             ("up_the_hill", AlwaysSet, [.. s.Script(440, 441), s.ChapterComplete(ChapterDone, NextChapter)]));
         s.Ui.index_event_group = 0;
     }
-
-    /// <summary>A step that goes on with <paramref name="ifSet"/> when bool flag <paramref name="flag"/> is set, else <paramref name="ifClear"/>.</summary>
-    private static EventHook JumpIf(StoryScene s, int flag, int ifSet, int ifClear) =>
-        new EventHook().Add(s.Ui, (flag, ifSet, ifClear), static (u, f) =>
-            u.CallEventsDialogues(Game_Manager.instance?.eventos[f.flag].done == true ? f.ifSet : f.ifClear));
 }

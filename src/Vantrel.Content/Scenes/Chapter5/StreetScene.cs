@@ -39,7 +39,7 @@ public static class StreetScene
 
     public const float FogDensity = 0.07f;
     public const float WalkSpeed = 4f;
-    public const float EyeHeight = 0.65f;
+    public const float EyeHeight = FirstPersonRig.EyeHeight;
 
     /// <summary>Where the walk starts, facing down the street (+z).</summary>
     public static readonly Vector3 Start = new(0f, 0.82f, 2f);
@@ -172,61 +172,9 @@ public static class StreetScene
 
     private static PlayerMovement Walker(int depth, Transform canvas)
     {
-        var o = new SceneObject("Walker") { Tag = WalkControls.PlayerTag };
-        o.Transform.Position = Start;
-        o.AddComponent<CharacterMover>(c =>
-        {
-            c.radius = 0.32f;
-            c.height = 1.6f;
-        });
-        var steps = o.AddComponent<AudioSource>(a =>
-        {
-            a.clip = SoundLibrary.Effect(36);
-            a.loop = true;
-            a.volume = 0.5f;
-        });
-        var eye = new SceneObject("WalkerCamera", o.Transform) { Tag = Camera.MainCameraTag };
-        eye.Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
-        eye.AddComponent<Camera>(c =>
-        {
-            c.orthographic = false;
-            c.fieldOfView = 68f;
-            c.near = 0.05f;
-            c.far = 70f;
-            c.depth = depth;
-            c.clearFlags = CameraClearFlags.SolidColor;
-            c.backgroundColor = Fog;
-            c.fogColor = Fog;
-            c.fogDensity = FogDensity;
-        });
-        o.AddComponent<FirstPersonCamera>(f =>
-        {
-            f.camTransform = eye.Transform;
-            f.stickScale = 20f;
-        });
+        var (o, steps) = FirstPersonRig.Body(Start, 0f, Fog, FogDensity, 70f, depth);
         // On phones and tablets the walk is a joystick at the lower left; the walker shows it only there.
-        var back = Place("joy back", canvas, new Vector2(300, 260), new Vector2(280, 280));
-        back.AddComponent<Image>(i => i.color = new Color(0.96f, 0.91f, 0.81f, 0.3f));
-        var knob = new SceneObject("joy knob", back.Transform, ui: true);
-        ((RectTransform)knob.Transform).Place(new Vector2(0.5f), Vector2.Zero, new Vector2(120, 120));
-        knob.AddComponent<Image>(i =>
-        {
-            i.color = new Color(0.96f, 0.91f, 0.81f, 0.75f);
-            i.raycastTarget = false;
-        });
-        var walker = o.AddComponent<PlayerMovement>(p =>
-        {
-            p.aso = steps;
-            p.moveSpeed = WalkSpeed;
-            p.moveSpeedKeyboard = WalkSpeed;
-            p.gravity = 20f;
-            p.distance_ray = 0.7f;
-            p.joyBack = (RectTransform)back.Transform;
-            p.joyStick = (RectTransform)knob.Transform;
-        });
-        var relay = back.AddComponent<PressRelay>();
-        relay.onDown.Add(walker, static w => w.JoyStart());
-        relay.onUp.Add(walker, static w => w.JoyEnd());
-        return walker;
+        var (back, knob) = PaleJoystick(canvas);
+        return FirstPersonRig.Walk(o, steps, WalkSpeed, back, knob);
     }
 }

@@ -45,106 +45,139 @@ public static class RoseNailingScene
     /// <summary>Seconds of real time the win or loss is shown before the story goes on.</summary>
     public const float EndSeconds = 2.6f;
 
-    private static readonly Sprite Wall = Sprite.FromArt("art/story/backgrounds/rose_wall.svg", 1920, 1080);
-    private static readonly Sprite Frame = Sprite.FromArt("art/minigames/rose_frame.svg", 300, 300);
-    private static readonly Sprite Twins = Sprite.FromArt("art/minigames/nailing_twins.svg", 900, 360);
-    private static readonly Sprite Nail = Sprite.FromArt("art/minigames/nail_mark.svg", 160, 240);
-    private static readonly Sprite Door = Sprite.FromArt("art/minigames/reject_door.svg", 220, 320);
+    /// <summary>Chapter 6's round: the gallery wall, the golden nail and the door for rejected work.</summary>
+    public static NailingSetup Gallery { get; } = new()
+    {
+        Backdrop = Sprite.FromArt("art/story/backgrounds/rose_wall.svg", 1920, 1080),
+        Mover = Sprite.FromArt("art/minigames/rose_frame.svg", 300, 300),
+        Twins = Sprite.FromArt("art/minigames/nailing_twins.svg", 900, 360),
+        WinSign = Sprite.FromArt("art/minigames/nail_mark.svg", 160, 240),
+        LoseSign = Sprite.FromArt("art/minigames/reject_door.svg", 220, 320),
+        Music = MusicCatalogue.Critics,
+        Title = TowerText.NailingTitle,
+        Hint = TowerText.NailingHint,
+        HintTouch = TowerText.NailingHintTouch,
+        WinMarkLabel = TowerText.NailingHangMark,
+        LoseMarkLabel = TowerText.NailingRejectMark,
+        Won = TowerText.NailingWon,
+        Lost = TowerText.NailingLost,
+        WinMark = WinMark,
+        LoseMark = LoseMark,
+        RailY = RailY,
+        Push = Push,
+        Drift = Drift,
+        ReadySeconds = ReadySeconds,
+        EndSeconds = EndSeconds,
+        WonFlag = ChapterSix.RoseHung,
+        AchievementFlag = ChapterSix.RoseAchievement,
+        Next = ChapterSix.Verdict,
+    };
 
-    public static void Build(World world)
+    public static void Build(World world) => Make(world, Gallery);
+
+    /// <summary>Builds a round of the game from <paramref name="setup"/>: the shared stage, rail, marks and flow.</summary>
+    public static void Make(World world, NailingSetup setup)
     {
         if (!SceneGuard.Add())
             return;
         var presentation = ScenePresentation.Add();
         var actions = presentation.Actions;
         new SceneObject("ContinuePoint").AddComponent<ContinuePoint>();
-        new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = MusicCatalogue.Critics);
+        new SceneObject("Music").AddComponent<AudioBC_Activator>(a => a.index_bc = setup.Music);
 
-        World(out var twins);
+        World(setup, out var twins);
 
         var canvas = new SceneObject("NailingCanvas", null, ui: true);
         canvas.AddComponent<Canvas>(c => c.sortingOrder = 10);
-        Label("title", canvas.Transform, new Vector2(960, 175), new Vector2(1400, 70), 52, Cream, TowerText.NailingTitle);
-        Label("hint", canvas.Transform, new Vector2(960, 90), new Vector2(1500, 60), 34, Cream, OnTouch() ? TowerText.NailingHintTouch : TowerText.NailingHint);
-        Label("hang mark", canvas.Transform, new Vector2(960 + WinMark * 100, 540 + (RailY + 2.3f) * 100), new Vector2(300, 50), 30, Gold, TowerText.NailingHangMark);
-        Label("reject mark", canvas.Transform, new Vector2(960 + LoseMark * 100 + 60, 540 + (RailY + 2.3f) * 100), new Vector2(300, 50), 30, Rust, TowerText.NailingRejectMark);
-        var won = Ribbon(canvas.Transform, "won", TowerText.NailingWon);
-        var lost = Ribbon(canvas.Transform, "lost", TowerText.NailingLost);
+        var markY = 540 + (setup.RailY + 2.3f) * 100;
+        Label("title", canvas.Transform, new Vector2(960, 175), new Vector2(1400, 70), 52, Cream, setup.Title);
+        Label("hint", canvas.Transform, new Vector2(960, 90), new Vector2(1500, 60), 34, Cream, OnTouch() ? setup.HintTouch : setup.Hint);
+        Label("hang mark", canvas.Transform, new Vector2(960 + setup.WinMark * 100, markY), new Vector2(300, 50), 30, Gold, setup.WinMarkLabel);
+        Label("reject mark", canvas.Transform, new Vector2(960 + setup.LoseMark * 100 + 60, markY), new Vector2(300, 50), 30, Rust, setup.LoseMarkLabel);
+        var won = Ribbon(canvas.Transform, "won", setup.Won);
+        var lost = Ribbon(canvas.Transform, "lost", setup.Lost);
 
         var rose = new SceneObject("Rose");
-        rose.Transform.Position = new Vector3(0f, RailY, 0f);
+        rose.Transform.Position = new Vector3(0f, setup.RailY, 0f);
         new SceneObject("frame", rose.Transform).AddComponent<SpriteRenderer>(r =>
         {
-            r.sprite = Frame;
+            r.sprite = setup.Mover;
             r.sortingOrder = 4;
         });
         var petals = BattleEffects.Burst("petals", rose.Transform, BattleEffects.Rose, 16, 3.5f, 0.22f, 0.7f);
         var game = rose.AddComponent<ClavarRosa>(c =>
         {
-            c.minx = WinMark;
-            c.maxx = LoseMark;
-            c.force_move = Push;
-            c.force_move_enemy = Drift;
+            c.minx = setup.WinMark;
+            c.maxx = setup.LoseMark;
+            c.force_move = setup.Push;
+            c.force_move_enemy = setup.Drift;
+            c.rush_seconds = setup.RushSeconds;
+            c.stumble_knock = setup.StumbleKnock;
+            c.beats = setup.Beats;
             c.petalos = petals;
             c.anim = twins;
             // Still until the player has read what to do.
             c.is_move = false;
         });
-        var ready = new SceneObject("Ready").AddComponent<EventsonTimer>(t => t.timer = ReadySeconds);
+        var ready = new SceneObject("Ready").AddComponent<EventsonTimer>(t => t.timer = setup.ReadySeconds);
         ready.onCallEvent.Add(game, static g => g.is_move = true);
 
         var leave = new SceneObject("After").AddComponent<EventsonTimer>(t =>
         {
-            t.timer = EndSeconds;
+            t.timer = setup.EndSeconds;
             t.active_on_awake = false;
         });
-        leave.onCallEvent.Add(presentation.Transitions, Story.StoryRoute.Resolve(world, ChapterSix.Verdict), static (t, s) => t.ChangeScene(s));
+        leave.onCallEvent.Add(presentation.Transitions, Story.StoryRoute.Resolve(world, setup.Next), static (t, s) => t.ChangeScene(s));
 
         game.onWin.Add(won, static o => o.SetActive(true));
-        game.onWin.Add(actions, ChapterSix.RoseHung, static (a, f) => a.SetEventTrue(f));
-        game.onWin.Add(actions, ChapterSix.RoseAchievement, static (a, f) => a.SetEventTrue(f));
+        game.onWin.Add(actions, setup.WonFlag, static (a, f) => a.SetEventTrue(f));
+        if (setup.AchievementFlag >= 0)
+            game.onWin.Add(actions, setup.AchievementFlag, static (a, f) => a.SetEventTrue(f));
         game.onWin.Add(actions, static a => a.SaveGame());
         game.onWin.Add(leave, static t => t.StartTimer());
 
         game.onLose.Add(lost, static o => o.SetActive(true));
         game.onLose.Add(twins, static a => a.Play("idle"));
-        game.onLose.Add(actions, ChapterSix.RoseHung, static (a, f) => a.SetFalseEvent(f));
+        game.onLose.Add(actions, setup.WonFlag, static (a, f) => a.SetFalseEvent(f));
         game.onLose.Add(actions, static a => a.PlaySFXNoPitchRandom(14));
         game.onLose.Add(actions, static a => a.SaveGame());
         game.onLose.Add(leave, static t => t.StartTimer());
+
+        setup.Decorate?.Invoke(new NailingParts(game, canvas.Transform, twins, actions, setup));
     }
 
     private static readonly Color Gold = new(0.98f, 0.84f, 0.45f);
     private static readonly Color Rust = new(0.95f, 0.55f, 0.5f);
 
-    /// <summary>The wall, the rail with its two marks, and the twins leaning over the top (their animator flinches).</summary>
-    private static void World(out Animator twins)
+    /// <summary>The backdrop, the rail with its two marks, and the twins leaning over the top (their animator flinches).</summary>
+    private static void World(NailingSetup setup, out Animator twins)
     {
+        var railY = setup.RailY;
         new SceneObject("Wall").AddComponent<SpriteRenderer>(r =>
         {
-            r.sprite = Wall;
+            r.sprite = setup.Backdrop;
             r.sortingLayer = SortingLayers.Background;
         });
         var rail = new SceneObject("Rail");
-        rail.Transform.Position = new Vector3(0f, RailY + 1.45f, 0f);
+        rail.Transform.Position = new Vector3(0f, railY + 1.45f, 0f);
         rail.AddComponent<ShapeRenderer>(s =>
         {
-            s.size = new Vector2(LoseMark - WinMark + 1.2f, 0.08f);
+            s.size = new Vector2(setup.LoseMark - setup.WinMark + 1.2f, 0.08f);
             s.color = new Color(0.85f, 0.68f, 0.35f);
             s.sortingOrder = 1;
         });
         var nail = new SceneObject("Nail");
-        nail.Transform.Position = new Vector3(WinMark, RailY + 0.6f, 0f);
+        nail.Transform.Position = new Vector3(setup.WinMark, railY + 0.6f, 0f);
         nail.AddComponent<SpriteRenderer>(r =>
         {
-            r.sprite = Nail;
+            r.sprite = setup.WinSign;
             r.sortingOrder = 2;
         });
         var door = new SceneObject("Door");
-        door.Transform.Position = new Vector3(LoseMark + 1.6f, RailY + 0.1f, 0f);
+        door.Transform.Position = new Vector3(setup.LoseMark + 1.6f, railY + 0.1f, 0f);
         door.AddComponent<SpriteRenderer>(r =>
         {
-            r.sprite = Door;
+            r.sprite = setup.LoseSign;
             r.sortingOrder = 2;
         });
         var t = new SceneObject("Twins");
@@ -152,7 +185,7 @@ public static class RoseNailingScene
         var art = new SceneObject("art", t.Transform);
         art.AddComponent<SpriteRenderer>(r =>
         {
-            r.sprite = Twins;
+            r.sprite = setup.Twins;
             r.sortingOrder = 3;
         });
         twins = art.AddComponent<Animator>(a => a.controller = TowerTimeline.Flinch);
