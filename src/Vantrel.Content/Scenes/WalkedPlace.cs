@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Content.Scenes.Story;
 using Vantrel.Engine;
 using Vantrel.Engine.Physics;
 using Vantrel.Engine.Rendering;
@@ -15,6 +16,28 @@ namespace Vantrel.Content.Scenes;
 /// </summary>
 internal static class WalkedPlace
 {
+    /// <summary>
+    /// Makes a story scene a walked one: the walker's camera draws the place and the interface camera adds
+    /// nothing but its screen effects over it; the dialogue waits for the first meeting. Returns the interface
+    /// camera (the walker's eye draws just before it).
+    /// </summary>
+    public static Camera WalkedStory(StoryScene s)
+    {
+        var ui = s.Presentation.Camera.GetComponent<Camera>()!;
+        ui.cullingMask = 0;
+        ui.clearFlags = CameraClearFlags.Nothing;
+        s.Ui.llamar_eventos_al_inicio = false;
+        return ui;
+    }
+
+    /// <summary>The place's one light, turned by <paramref name="pitch"/> and <paramref name="yaw"/> degrees, over an ambient floor.</summary>
+    public static void PlaceLight(string name, float pitch, float yaw, Color ambient)
+    {
+        var light = new SceneObject(name);
+        light.Transform.Rotation = Mathf.Euler(pitch, yaw, 0f);
+        light.AddComponent<Light>(l => l.ambientColor = ambient);
+    }
+
     /// <summary>A mesh drawn with <paramref name="material"/>.</summary>
     public static SceneObject Piece(string name, Transform? parent, Mesh mesh, Material material)
     {

@@ -62,15 +62,8 @@ public static class MarketWalkScene
     {
         if (!StoryScene.Begin(world, EpisodeText.E3, TitleText, MusicCatalogue.Menu, out var s))
             return;
-        // The walker's camera draws the street; the interface camera adds nothing but its screen effects.
-        var ui = s.Presentation.Camera.GetComponent<Camera>()!;
-        ui.cullingMask = 0;
-        ui.clearFlags = CameraClearFlags.Nothing;
-        s.Ui.llamar_eventos_al_inicio = false;
-
-        var light = new SceneObject("Lantern light");
-        light.Transform.Rotation = Mathf.Euler(40f, 60f, 0f);
-        light.AddComponent<Light>(l => l.ambientColor = new Color(0.7f, 0.62f, 0.72f));
+        var ui = WalkedStory(s);
+        PlaceLight("Lantern light", 40f, 60f, new Color(0.7f, 0.62f, 0.72f));
 
         Street();
         var tram = Tram();

@@ -59,15 +59,8 @@ public static class StreetScene
     {
         if (!StoryScene.Begin(world, EpisodeText.E1, TitleText, MusicCatalogue.Maze, out var s))
             return;
-        // The walker's camera draws the street; the interface camera adds nothing but its screen effects.
-        var ui = s.Presentation.Camera.GetComponent<Camera>()!;
-        ui.cullingMask = 0;
-        ui.clearFlags = CameraClearFlags.Nothing;
-        s.Ui.llamar_eventos_al_inicio = false;
-
-        var light = new SceneObject("Moonlight");
-        light.Transform.Rotation = Mathf.Euler(50f, -30f, 0f);
-        light.AddComponent<Light>(l => l.ambientColor = new Color(0.62f, 0.6f, 0.78f));
+        var ui = WalkedStory(s);
+        PlaceLight("Moonlight", 50f, -30f, new Color(0.62f, 0.6f, 0.78f));
 
         Street();
         var canvas = new SceneObject("StreetCanvas", null, ui: true);
