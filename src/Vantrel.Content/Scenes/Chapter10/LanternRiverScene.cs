@@ -32,7 +32,7 @@ public static class LanternRiverScene
         var lantern = s.Question("question_lantern", 488, (489, LitForGrandmother, true, LetGo), (490, LitForGrandmother, false, KeepLantern));
 
         EventHook[] Choice() => [s.ScriptLine(487), s.Ask(lantern)];
-        EventHook End() => s.ChapterComplete(ChapterDone, NextChapter);
+        EventHook End() => s.ChapterComplete(ChapterDone, NextChapter, before: h => h.Add(s.Actions, static a => a.StopPlayTime()));
         s.Groups(
             ("invitation_kept", AlwaysSet, [s.ScriptLine(485), .. Choice()]),
             ("invitation_left", AlwaysSet, [s.ScriptLine(486), .. Choice()]),

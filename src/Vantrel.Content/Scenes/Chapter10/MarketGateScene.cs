@@ -25,7 +25,8 @@ public static class MarketGateScene
         if (!StoryScene.Begin(world, EpisodeText.E3, TitleText, MusicCatalogue.Menu, out var s))
             return;
         s.Ui.use_next_events = true;
-        s.OnLine(401, h => h.Add(s.Actions, static a => a.SaveGame()));
+        // The chapter's play time runs from its first line to "Chapter complete" on the roof.
+        s.OnLine(401, h => h.Add(s.Actions, static a => a.StartPlayTime()).Add(s.Actions, static a => a.SaveGame()));
         s.OnLine(405, h => h.Add(s.Actions, TramBell, static (a, i) => a.PlaySFX(i)));
         s.OnLine(420, h => h.Add(s.Actions, LanternLit, static (a, i) => a.PlaySFX(i)));
         var little = s.Question("question_little_lantern", 416, (417, ToldTheLittleLantern, true, Whisper), (418, ToldTheLittleLantern, false, KeepIt));
