@@ -17,11 +17,12 @@ public sealed class ScrollTexture : Behaviour
     [NonSerialized] private Renderer? rend;
     [NonSerialized] private Material? own;
 
-    protected override void Awake() => rend = SceneObject.GetComponent<Renderer>();
-
     protected override void Update()
     {
+        // Found on the first frame it is there: a scene may add the renderer after this component.
         if (rend is null || !rend.IsAlive)
+            rend = SceneObject.GetComponent<Renderer>();
+        if (rend is null)
             return;
         if (own is null || rend.material != own)
             own = rend.material = rend.material?.Clone() ?? new Material { Name = "scrolled", Shader = rend is MeshRenderer ? "lit" : "unlit" };

@@ -113,13 +113,14 @@ public class MoverPropsTests
     }
 
     [Fact]
-    public void A_renderer_without_a_material_is_given_a_plain_one_that_scrolls()
+    public void A_renderer_added_after_it_and_without_a_material_is_given_a_plain_one_that_scrolls()
     {
         using var host = Host();
+        // The scroll comes first and the renderer after it, as a scene may add them.
         var o = new SceneObject("bare");
+        o.AddComponent<ScrollTexture>();
         o.AddComponent<MeshFilter>(f => f.mesh = Primitives.Quad);
         var r = o.AddComponent<MeshRenderer>();
-        o.AddComponent<ScrollTexture>();
 
         host.Step();
 
