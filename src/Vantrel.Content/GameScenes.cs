@@ -40,6 +40,10 @@ public static class GameScenes
         r.Register(Scenes.Chapter7.ChapterSeven.TowerBase, "chapter 7: the tower door and the stairs", Scenes.Chapter7.TowerBaseScene.Build);
         r.Register(Scenes.Chapter7.ChapterSeven.Belfry, "chapter 7: the belfry", Scenes.Chapter7.BelfryScene.Build);
         r.Register(Scenes.Chapter7.ChapterSeven.Epilogue, "chapter 7: epilogue", Scenes.Chapter7.TowerEpilogueScene.Build);
+        r.Register(Scenes.Chapter8.ChapterEight.PostOffice, "chapter 8: the post office", Scenes.Chapter8.PostOfficeScene.Build);
+        r.Register(Scenes.Chapter8.ChapterEight.SortingRoom, "chapter 8: the sorting room", Scenes.Chapter8.SortingRoomScene.Build);
+        r.Register(Scenes.Chapter8.ChapterEight.Slot, "chapter 8: the slot", Scenes.Chapter8.SlotScene.Build);
+        r.Register(Scenes.Chapter8.ChapterEight.CatchLetter, "chapter 8: her letter on the strips", Scenes.Chapter8.CatchLetterScene.Build);
         r.Register(Scenes.Chapter9.ChapterNine.NightGate, "chapter 9: the gate at night", Scenes.Chapter9.NightGateScene.Build);
         r.Register(Scenes.Chapter9.ChapterNine.NightMaze, "chapter 9: the night maze", Scenes.Chapter9.NightMazeScene.Build);
         r.Register(Scenes.Chapter9.ChapterNine.Clearing, "chapter 9: the clearing of letters", Scenes.Chapter9.ClearingScene.Build);

@@ -85,6 +85,14 @@ public static class ChapterCatalogue
         ],
         new Boss(Battle.Tower.TowerArt.NunIcon, Battle.Tower.TowerFlags.NunBeatenEasy, Battle.Tower.TowerFlags.NunBeatenNormal, Battle.Tower.TowerFlags.NunBeatenHard),
         Scenes.Chapter7.ChapterSeven.ChapterDone),
+        new(Scenes.Chapter8.ChapterEight.ChapterName, Scenes.Chapter8.PaperPostArt.Icon,
+        [
+            // Opens after the bell tower; the sorting room and the slot once the chapter has been played through.
+            new(Scenes.Chapter8.ChapterEight.EpisodePostOffice, Scenes.Chapter8.ChapterEight.PostOffice, Scenes.Chapter8.ChapterEight.OpensAfter),
+            new(Scenes.Chapter8.ChapterEight.EpisodeSortingRoom, Scenes.Chapter8.ChapterEight.SortingRoom, Scenes.Chapter8.ChapterEight.ChapterDone),
+            new(Scenes.Chapter8.ChapterEight.EpisodeSlot, Scenes.Chapter8.ChapterEight.Slot, Scenes.Chapter8.ChapterEight.ChapterDone),
+        ],
+        DoneFlag: Scenes.Chapter8.ChapterEight.ChapterDone),
         new(Scenes.Chapter9.ChapterNine.ChapterName, Scenes.Chapter9.ChapterNineArt.Icon,
         [
             // Opens when chapter 8 is done; the night maze once reached, the clearing once the chapter is done.

@@ -120,8 +120,8 @@ public class TowerChaptersTests
             d.WaitForScene(ChapterSeven.Epilogue);
             Assert.Equal(ring == 1 ? 1 : 0, d.Screen!.index_event_group);
             d.ReadUntilQuestionOrLeave(ChapterSeven.Epilogue);
-            // The story goes on with the wardrobe's second fitting (chapter 12 while 8 to 11 are not written).
-            Assert.True(host.RunUntil(() => d.Scene == Content.Scenes.Chapter12.ChapterTwelve.Street, 200));
+            // The story goes on at the paper post (chapter 8).
+            Assert.True(host.RunUntil(() => d.Scene == Content.Scenes.Chapter8.ChapterEight.PostOffice, 200));
             var saved = install.Saved()!;
             Assert.True(saved.eventos[ChapterSeven.ChapterDone]);
             Assert.True(saved.eventos[TowerFlags.NunDefeated]);

@@ -1,5 +1,3 @@
-using Vantrel.Game.Core;
-
 namespace Vantrel.Content.Scenes.Chapter10;
 
 /// <summary>
@@ -37,11 +35,10 @@ public static class ChapterTen
     public const int EndingSoldForASong = 94;
 
     /// <summary>
-    /// What the chapter reads of earlier ones: chapter 8's answer to grandmother's letter posted (chapter 8 is
-    /// written on its own branch; its class takes over this number when it lands), chapter 9's letters given back
-    /// to the Ghost, chapter 7's letter read, chapter 1's invitation kept.
+    /// What the chapter reads of earlier ones: chapter 8's answer to grandmother's letter posted, chapter 9's
+    /// letters given back to the Ghost, chapter 7's letter read, chapter 1's invitation kept.
     /// </summary>
-    public const int PostedTheAnswer = 292;
+    public const int PostedTheAnswer = Chapter8.ChapterEight.AnsweredGrandmother;
 
     public const int GaveTheLettersBack = Chapter9.ChapterNine.GaveLettersBack;
 
@@ -66,8 +63,4 @@ public static class ChapterTen
     public const int LanternRises = 6;
 
     public const int AlwaysSet = Chapter1.ChapterOne.AlwaysSet;
-
-    /// <summary>Whether bool flag <paramref name="flag"/> is set now (false without a manager): scenes read earlier choices as they are built.</summary>
-    public static bool Has(int flag) =>
-        Game_Manager.instance is { } gm && flag >= 0 && flag < gm.eventos.Count && gm.eventos[flag].done;
 }

@@ -38,6 +38,6 @@ public static class LanternRiverScene
             ("invitation_left", AlwaysSet, [s.ScriptLine(486), .. Choice()]),
             ("let_go", AlwaysSet, [.. s.Script(491, 494), s.ScriptLine(499), End()]),
             ("keep_lantern", AlwaysSet, [.. s.Script(495, 498), s.ScriptLine(499), End()]),
-            ("open", AlwaysSet, [.. s.Script(480, 484), s.Jump(Has(KeptTheInvitation) ? InvitationKept : InvitationLeft)]));
+            ("open", AlwaysSet, [.. s.Script(480, 484), StoryBranch.If(s, KeptTheInvitation, InvitationKept, InvitationLeft)]));
     }
 }

@@ -37,6 +37,6 @@ public static class MarketGateScene
             ("envelope_aboard", AlwaysSet, [.. s.Script(411, 412), .. ByTheGate()]),
             ("whisper", AlwaysSet, [.. s.Script(419, 420), s.Leave(Walk)]),
             ("keep_it", AlwaysSet, [.. s.Script(421, 422), s.Leave(Walk)]),
-            ("open", AlwaysSet, [.. s.Script(401, 408), s.Jump(Has(GaveTheLettersBack) ? GhostAboard : EnvelopeAboard)]));
+            ("open", AlwaysSet, [.. s.Script(401, 408), StoryBranch.If(s, GaveTheLettersBack, GhostAboard, EnvelopeAboard)]));
     }
 }

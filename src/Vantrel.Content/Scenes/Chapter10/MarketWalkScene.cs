@@ -72,7 +72,7 @@ public static class MarketWalkScene
         Notes(canvas.Transform);
         var walker = Walker(ui.depth - 1, canvas.Transform);
         // Told something at the gate, the little lantern comes along, bobbing low at her right, lighting the way.
-        if (Has(ToldTheLittleLantern))
+        if (StoryBranch.IsSet(ToldTheLittleLantern))
         {
             var little = Cutout("little lantern", MarketArt.LittleLantern, Vector3.Zero, facing: false).Transform;
             little.SetParent(walker.Transform, worldPositionStays: false);
@@ -88,7 +88,7 @@ public static class MarketWalkScene
         // At the tram stop the tram is sent round to come by just behind the walker, so its lines see it pass.
         Zone("tram stop", TramZ).onEntry.Add(walk, TramStop, static (w, g) => w.Meet(g))
             .Add(tram.Transform, TramZ - 9f, static (t, z) => t.Position = t.Position with { Z = z });
-        Zone("thanks stall", ThanksZ).onEntry.Add(walk, Has(PostedTheAnswer) ? ThanksPosted : ThanksUnposted, static (w, g) => w.Meet(g));
+        Zone("thanks stall", ThanksZ).onEntry.Add(walk, StoryBranch.IsSet(PostedTheAnswer) ? ThanksPosted : ThanksUnposted, static (w, g) => w.Meet(g));
         Zone("big lanterns", WickZ - 2.5f).onEntry.Add(walk, WickAhead, static (w, g) => w.Meet(g));
 
         s.OnLine(433, h => h.Add(s.Actions, TramBell, static (a, i) => a.PlaySFX(i)));

@@ -34,7 +34,7 @@ public static class WickStallScene
         s.OnLine(463, h => h.Add(s.Actions, LanternRises, static (a, i) => a.PlaySFX(i)));
         var voice = s.Question("question_voice", 458, (459, -1, true, TradeVoice), (460, -1, true, KeepVoice));
 
-        EventHook Letter() => s.Jump(Has(ReadTheTowerLetter) ? LetterRead : LetterSealed);
+        EventHook Letter() => StoryBranch.If(s, ReadTheTowerLetter, LetterRead, LetterSealed);
         EventHook[] Prices() => [.. s.Script(451, 457), s.Ask(voice)];
         s.Groups(
             ("posted", AlwaysSet, [.. s.Script(445, 446), Letter()]),
@@ -42,9 +42,9 @@ public static class WickStallScene
             ("letter_read", AlwaysSet, [s.ScriptLine(449), .. Prices()]),
             ("letter_sealed", AlwaysSet, [s.ScriptLine(450), .. Prices()]),
             ("trade_voice", AlwaysSet, [.. s.Script(461, 466), s.Ending(EndingSoldForASong, 467, StoryRoute.MainMenu)]),
-            ("keep_voice", AlwaysSet, [.. s.Script(468, 470), s.Jump(Has(ToldTheLittleLantern) ? LittleLanternPays : GoodbyePays)]),
+            ("keep_voice", AlwaysSet, [.. s.Script(468, 470), StoryBranch.If(s, ToldTheLittleLantern, LittleLanternPays, GoodbyePays)]),
             ("little_lantern_pays", AlwaysSet, [.. s.Script(471, 472), s.Leave(River)]),
             ("goodbye_pays", AlwaysSet, [.. s.Script(473, 474), s.Leave(River)]),
-            ("open", AlwaysSet, [.. s.Script(440, 444), s.Jump(Has(PostedTheAnswer) ? Posted : Unposted)]));
+            ("open", AlwaysSet, [.. s.Script(440, 444), StoryBranch.If(s, PostedTheAnswer, Posted, Unposted)]));
     }
 }

@@ -40,7 +40,7 @@ public static class ChapterThirteen
     public const int MirrorWoreHerFace = Chapter12.ChapterTwelve.EndingUnderstudy;
 
     /// <summary>Chapter 8's carry-over: her answer to grandmother's letter was posted.</summary>
-    public const int LetterAnswerPosted = 292;
+    public const int LetterAnswerPosted = Chapter8.ChapterEight.AnsweredGrandmother;
 
     /// <summary>Chapter 11's carry-over: Love was given the flower.</summary>
     public const int LoveGivenFlower = 331;

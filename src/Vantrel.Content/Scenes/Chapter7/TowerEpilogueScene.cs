@@ -8,7 +8,7 @@ namespace Vantrel.Content.Scenes.Chapter7;
 
 /// <summary>
 /// Scene 112, chapter 7: after the Nun's battle is won. One line follows question 1 (rung at the door or
-/// not); the chapter ends on the way down, and the main menu follows until the next chapter exists.
+/// not); the chapter ends on the way down, and the road goes on to the paper post (chapter 8).
 /// </summary>
 public static class TowerEpilogueScene
 {
@@ -24,7 +24,7 @@ public static class TowerEpilogueScene
             .. s.Script(2000, 2007),
             s.ScriptLine(doorLine),
             .. s.Script(2010, 2020),
-            s.ChapterComplete(ChapterDone, Chapter12.ChapterTwelve.Street),
+            s.ChapterComplete(ChapterDone, Chapter8.ChapterEight.PostOffice),
         ];
         s.Groups(
             ("epilogue_quiet", Chapter1.ChapterOne.AlwaysSet, Telling(2009)),

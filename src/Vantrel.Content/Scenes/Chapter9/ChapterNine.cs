@@ -24,10 +24,10 @@ public static class ChapterNine
     public const int NextChapter = 130;
 
     /// <summary>Chapter 8's done flag: the chapter select opens this chapter after it.</summary>
-    public const int OpensAfter = 291;
+    public const int OpensAfter = Chapter8.ChapterEight.ChapterDone;
 
     /// <summary>Chapter 8's carry-over: she wrote and posted an answer to grandmother's letter.</summary>
-    public const int AnsweredGrandmother = 292;
+    public const int AnsweredGrandmother = Chapter8.ChapterEight.AnsweredGrandmother;
 
     /// <summary>Set when the chapter is played to its end.</summary>
     public const int ChapterDone = 296;
