@@ -48,6 +48,10 @@ public static class GameScenes
         r.Register(Scenes.Chapter9.ChapterNine.NightMaze, "chapter 9: the night maze", Scenes.Chapter9.NightMazeScene.Build);
         r.Register(Scenes.Chapter9.ChapterNine.Clearing, "chapter 9: the clearing of letters", Scenes.Chapter9.ClearingScene.Build);
         r.Register(Scenes.Chapter9.ChapterNine.BackAtTheGate, "chapter 9: back at the gate", Scenes.Chapter9.BackAtTheGateScene.Build);
+        r.Register(Scenes.Chapter10.ChapterTen.Gate, "chapter 10: the market gate", Scenes.Chapter10.MarketGateScene.Build);
+        r.Register(Scenes.Chapter10.ChapterTen.Walk, "chapter 10: the lantern street", Scenes.Chapter10.MarketWalkScene.Build);
+        r.Register(Scenes.Chapter10.ChapterTen.Stall, "chapter 10: Wick's stall", Scenes.Chapter10.WickStallScene.Build);
+        r.Register(Scenes.Chapter10.ChapterTen.River, "chapter 10: the lantern river", Scenes.Chapter10.LanternRiverScene.Build);
         r.Register(Scenes.Chapter11.ChapterEleven.ClosedGates, "chapter 11: the fair's gate after closing", Scenes.Chapter11.ClosedGatesScene.Build);
         r.Register(Scenes.Chapter11.ChapterEleven.StoppedCarousel, "chapter 11: the stopped carousel", Scenes.Chapter11.StoppedCarouselScene.Build);
         r.Register(Scenes.Chapter11.ChapterEleven.AfterRematch, "chapter 11: after the last round", Scenes.Chapter11.AfterRematchScene.Build);

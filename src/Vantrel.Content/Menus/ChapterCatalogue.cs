@@ -101,6 +101,15 @@ public static class ChapterCatalogue
             new(Scenes.Chapter9.ChapterNine.EpisodeClearing, Scenes.Chapter9.ChapterNine.Clearing, Scenes.Chapter9.ChapterNine.ChapterDone),
         ],
         DoneFlag: Scenes.Chapter9.ChapterNine.ChapterDone),
+        new(Scenes.Chapter10.ChapterTen.ChapterName, Scenes.Chapter10.MarketArt.Icon,
+        [
+            // Opens when chapter 9 is done (ChapterTen.OpensAfter); the later episodes once this one is played through.
+            new(Scenes.Chapter10.ChapterTen.EpisodeGate, Scenes.Chapter10.ChapterTen.Gate, Scenes.Chapter10.ChapterTen.OpensAfter),
+            new(Scenes.Chapter10.ChapterTen.EpisodeWalk, Scenes.Chapter10.ChapterTen.Walk, Scenes.Chapter10.ChapterTen.ChapterDone),
+            new(Scenes.Chapter10.ChapterTen.EpisodeStall, Scenes.Chapter10.ChapterTen.Stall, Scenes.Chapter10.ChapterTen.ChapterDone),
+            new(Scenes.Chapter10.ChapterTen.EpisodeRiver, Scenes.Chapter10.ChapterTen.River, Scenes.Chapter10.ChapterTen.ChapterDone),
+        ],
+        DoneFlag: Scenes.Chapter10.ChapterTen.ChapterDone),
         new(Scenes.Chapter11.ChapterEleven.ChapterName, Scenes.Chapter11.ChapterElevenArt.Icon,
         [
             // Opens when the chapter before is done (ChapterEleven.OpensAfter); the carousel and the step once played through.

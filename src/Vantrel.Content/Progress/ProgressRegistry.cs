@@ -106,7 +106,7 @@ public static class ProgressRegistry
         new(91, "unclaimed_091", false),
         new(92, "unclaimed_092", false),
         new(93, "unclaimed_093", false),
-        new(94, "ending_18", false),
+        new(94, "ending_18_sold_for_a_song", false), // chapter 10 bad ending: her voice traded for the big lantern
         new(95, "unclaimed_095", false),
         new(96, "unclaimed_096", false),
         new(97, "unclaimed_097", false),
@@ -313,9 +313,9 @@ public static class ProgressRegistry
         new(298, "chapter9_took_dazaza_lantern", false),
         new(299, "chapter9_hummed_along", false),
         new(300, "chapter9_reached_night_maze", false),
-        new(301, "unclaimed_301", false),
-        new(302, "unclaimed_302", false),
-        new(303, "unclaimed_303", false),
+        new(301, "ch10_done", false), // chapter 10 played to its end on the market roof
+        new(302, "ch10_lit_for_grandmother", false), // chapter 10, carried on: the lantern let go to grandmother (clear: kept for tomorrow)
+        new(303, "ch10_told_the_little_lantern", false), // chapter 10: something never said told to the little lantern at the gate
         new(304, "unclaimed_304", false),
         new(305, "unclaimed_305", false),
         new(306, "chapter11_done", false), // chapter 11 played to its end

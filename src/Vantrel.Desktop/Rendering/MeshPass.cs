@@ -21,7 +21,7 @@ internal sealed class MeshPass : IDisposable
     private readonly Dictionary<int, (WeakReference<EngineMesh> Owner, RlMesh[] Parts)> meshes = [];
     private readonly Shader shader;
     private readonly Raylib_cs.Material material;
-    private readonly int viewPos, lightDir, ambient, fogColor, fogDensity, shading, fogAmount;
+    private readonly int viewPos, lightDir, ambient, fogColor, fogDensity, shading, fogAmount, uvOffset;
     private readonly HashSet<string> unknownShaders = [];
     private long frame;
 
@@ -35,6 +35,7 @@ internal sealed class MeshPass : IDisposable
         fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
         shading = Raylib.GetShaderLocation(shader, "shading");
         fogAmount = Raylib.GetShaderLocation(shader, "fogAmount");
+        uvOffset = Raylib.GetShaderLocation(shader, "uvOffset");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -118,6 +119,8 @@ internal sealed class MeshPass : IDisposable
         // A material's "fog" float scales the fog on it: 0 keeps a sky or a far backdrop clear of the haze.
         var fog = mat?.GetFloat(EngineMaterial.FogFloat, 1f) ?? 1f;
         Raylib.SetShaderValue(shader, fogAmount, &fog, ShaderUniformDataType.Float);
+        var offset = UvOffset(mat);
+        Raylib.SetShaderValue(shader, uvOffset, &offset, ShaderUniformDataType.Vec2);
         var pm = PremultipliedColor.From(color);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(pm.R, pm.G, pm.B, pm.A);
         var tex = texture ?? new GpuImage(whiteTexture, new RectF(0, 0, 1, 1));
@@ -128,6 +131,14 @@ internal sealed class MeshPass : IDisposable
             Raylib.DrawMesh(part, material, transform);
         MeshesDrawn++;
     }
+
+    /// <summary>
+    /// The material's main texture offset as the shader adds it to each vertex's texture coordinate. Texture
+    /// v runs down the picture in the engine as in raylib, so the offset passes as it is; anything not a
+    /// finite number draws the picture where it was authored.
+    /// </summary>
+    internal static Vector2 UvOffset(EngineMaterial? mat) =>
+        mat?.MainTextureOffset is { } o && float.IsFinite(o.X) && float.IsFinite(o.Y) ? o : Vector2.Zero;
 
     private RlMesh[] Parts(EngineMesh mesh)
     {

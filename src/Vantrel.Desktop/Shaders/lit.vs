@@ -6,6 +6,8 @@ in vec3 vertexNormal;
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
+// The material's main texture offset (0, 0 unless a prop scrolls its picture).
+uniform vec2 uvOffset;
 out vec3 fragPosition;
 out vec2 fragTexCoord;
 out vec3 fragNormal;
@@ -13,7 +15,7 @@ out vec3 fragNormal;
 void main()
 {
     fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-    fragTexCoord = vertexTexCoord;
+    fragTexCoord = vertexTexCoord + uvOffset;
     fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Vantrel.Engine.Rendering;
 
 /// <summary>How a mesh or sprite is shaded: a colour, a picture and named properties that effects read.</summary>
@@ -9,6 +11,12 @@ public sealed class Material : Asset
     public Color Color { get; set; } = Color.White;
 
     public Texture? Texture { get; set; }
+
+    /// <summary>
+    /// Where the picture starts on a mesh, in whole pictures: (0.5, 0) shows it moved half its width along
+    /// u. The picture repeats, so scrolling it shows no edge. (0, 0), the default, draws it as authored.
+    /// </summary>
+    public Vector2 MainTextureOffset { get; set; }
 
     /// <summary>"lit" (simple lighting and fog), "unlit", or a shader the backend knows by name.</summary>
     public string Shader { get; set; } = "lit";
@@ -28,7 +36,7 @@ public sealed class Material : Asset
     /// <summary>A copy that can be changed without touching the shared one.</summary>
     public Material Clone()
     {
-        var m = new Material { Name = Name, Color = Color, Texture = Texture, Shader = Shader };
+        var m = new Material { Name = Name, Color = Color, Texture = Texture, MainTextureOffset = MainTextureOffset, Shader = Shader };
         foreach (var kv in Floats) m.Floats[kv.Key] = kv.Value;
         foreach (var kv in Colors) m.Colors[kv.Key] = kv.Value;
         return m;

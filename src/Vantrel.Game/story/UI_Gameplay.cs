@@ -182,8 +182,10 @@ public sealed class UI_Gameplay : Behaviour
         SelectAnswerWhenReady();
     }
 
-    // The next button is showing and the group has a step left.
-    private bool CanGoOn() => cont < StepCount && btn_next is { ActiveSelf: true };
+    // The next button is showing and the group has a step left. Showing means on screen: a walk closes the box
+    // between its meetings with the button still switched on inside it, and a press (or auto-advance) then must
+    // not start the last meeting over.
+    private bool CanGoOn() => cont < StepCount && btn_next is { ActiveInHierarchy: true };
 
     private void GoOnByItself(bool paused)
     {

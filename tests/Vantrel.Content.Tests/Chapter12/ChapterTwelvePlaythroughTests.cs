@@ -44,7 +44,7 @@ public class ChapterTwelvePlaythroughTests
         var saved = () => w.Install.Saved()!.eventos!;
         if (end == End.Understudy)
         {
-            Assert.Equal(Line(d, 872), ReadToCard(d).title!.text);
+            Assert.Equal(Line(d, 872), d.ReadToCard().title!.text);
             d.ReadUntilQuestionOrLeave(ChapterTwelve.FittingRoom);
             Assert.True(w.Host.RunUntil(() => d.Scene == MainMenuScene.Index, 200));
             Assert.True(saved()[ChapterTwelve.EndingUnderstudy]);
@@ -67,7 +67,7 @@ public class ChapterTwelvePlaythroughTests
         d.ReadUntilQuestionOrLeave(ChapterTwelve.SleepingGlass);
         d.Answer(sit);
         // The gentlest ending's card carries its title; the chapter's end says it is complete over its name.
-        var card = ReadToCard(d);
+        var card = d.ReadToCard();
         Assert.Equal(end == End.Gentlest ? Line(d, 909) : d.Manager.dialogues!.GetDialogues2(ChapterTwelve.ChapterName), card.title!.text);
         d.ReadUntilQuestionOrLeave(ChapterTwelve.SleepingGlass);
         var next = end == End.Gentlest ? MainMenuScene.Index : ChapterTwelve.NextChapter;
@@ -80,13 +80,6 @@ public class ChapterTwelvePlaythroughTests
     }
 
     private static string Line(StoryDriver d, int index) => d.Manager.dialogues!.GetLine(index, EpisodeText.E3);
-
-    private static EndingCard ReadToCard(StoryDriver d)
-    {
-        for (var i = 0; i < 400 && d.World.FindObjectOfType<EndingCard>() is not { } _; i++)
-            d.Tap(Key.Space);
-        return d.World.FindObjectOfType<EndingCard>() ?? throw new InvalidOperationException("no ending card");
-    }
 
     [Fact]
     public void A_skipped_fitting_goes_on_to_the_sleeping_glass_without_the_finished_flag()

@@ -10,6 +10,7 @@ using Vantrel.Game.Minigames;
 using Vantrel.Game.Story;
 using static Vantrel.Content.Battle.Tea.TeaPartyInterface;
 using static Vantrel.Content.Scenes.Chapter5.ChapterFive;
+using static Vantrel.Content.Scenes.WalkedPlace;
 
 namespace Vantrel.Content.Scenes.Chapter5;
 
@@ -58,15 +59,8 @@ public static class StreetScene
     {
         if (!StoryScene.Begin(world, EpisodeText.E1, TitleText, MusicCatalogue.Maze, out var s))
             return;
-        // The walker's camera draws the street; the interface camera adds nothing but its screen effects.
-        var ui = s.Presentation.Camera.GetComponent<Camera>()!;
-        ui.cullingMask = 0;
-        ui.clearFlags = CameraClearFlags.Nothing;
-        s.Ui.llamar_eventos_al_inicio = false;
-
-        var light = new SceneObject("Moonlight");
-        light.Transform.Rotation = Mathf.Euler(50f, -30f, 0f);
-        light.AddComponent<Light>(l => l.ambientColor = new Color(0.62f, 0.6f, 0.78f));
+        var ui = WalkedStory(s);
+        PlaceLight("Moonlight", 50f, -30f, new Color(0.62f, 0.6f, 0.78f));
 
         Street();
         var canvas = new SceneObject("StreetCanvas", null, ui: true);
@@ -117,11 +111,11 @@ public static class StreetScene
     private static void Street()
     {
         var level = new SceneObject("Street");
-        Mesh("cobbles", level.Transform, StreetGeometry.Ground(), new Material { Name = "cobbles", Texture = StreetArt.Cobbles });
-        Mesh("fronts", level.Transform, StreetGeometry.Fronts(StreetGeometry.MirrorZ, StreetGeometry.Far, "fronts"), new Material { Name = "fronts", Texture = StreetArt.HouseFront });
-        Mesh("square fronts", level.Transform, StreetGeometry.Fronts(StreetGeometry.Near, StreetGeometry.MirrorZ, "square fronts"), new Material { Name = "square fronts", Texture = StreetArt.HouseSide });
-        Mesh("far wall", level.Transform, StreetGeometry.EndWall(StreetGeometry.Far, -1, "far wall"), new Material { Name = "far wall", Texture = StreetArt.Roof });
-        Mesh("square wall", level.Transform, StreetGeometry.EndWall(StreetGeometry.Near, 1, "square wall"), new Material { Name = "square wall", Texture = StreetArt.HouseSide });
+        Piece("cobbles", level.Transform, StreetGeometry.Ground(), new Material { Name = "cobbles", Texture = StreetArt.Cobbles });
+        Piece("fronts", level.Transform, StreetGeometry.Fronts(StreetGeometry.MirrorZ, StreetGeometry.Far, "fronts"), new Material { Name = "fronts", Texture = StreetArt.HouseFront });
+        Piece("square fronts", level.Transform, StreetGeometry.Fronts(StreetGeometry.Near, StreetGeometry.MirrorZ, "square fronts"), new Material { Name = "square fronts", Texture = StreetArt.HouseSide });
+        Piece("far wall", level.Transform, StreetGeometry.EndWall(StreetGeometry.Far, -1, "far wall"), new Material { Name = "far wall", Texture = StreetArt.Roof });
+        Piece("square wall", level.Transform, StreetGeometry.EndWall(StreetGeometry.Near, 1, "square wall"), new Material { Name = "square wall", Texture = StreetArt.HouseSide });
 
         // Mirrors on the fronts that lean back (a front leaning over the street would swallow one), alternating
         // sides, facing the street; the big one across it.
@@ -146,53 +140,6 @@ public static class StreetScene
         Solid("far end", level.Transform, new Vector3(0, 3, StreetGeometry.Far + 0.5f), new Vector3(2 * StreetGeometry.HalfWidth + 2, 6, 1));
         Solid("square end", level.Transform, new Vector3(0, 3, StreetGeometry.Near - 0.5f), new Vector3(2 * StreetGeometry.HalfWidth + 2, 6, 1));
         Solid("ground slab", level.Transform, new Vector3(0, -0.5f, mid), new Vector3(2 * StreetGeometry.HalfWidth + 2, 1, length));
-    }
-
-    private static void Mesh(string name, Transform parent, Engine.Rendering.Mesh mesh, Material material)
-    {
-        var o = new SceneObject(name, parent);
-        o.AddComponent<MeshFilter>(f => f.mesh = mesh);
-        o.AddComponent<MeshRenderer>(r => r.material = material);
-    }
-
-    private static void Solid(string name, Transform parent, Vector3 at, Vector3 size)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.Position = at;
-        o.AddComponent<BoxCollider>(b => b.size = size);
-    }
-
-    private static SceneObject Cutout(string name, Sprite sprite, Vector3 at, bool facing = true)
-    {
-        var o = new SceneObject(name);
-        o.Transform.Position = at;
-        if (facing)
-            o.AddComponent<PaperCutOut>();
-        o.AddComponent<SpriteRenderer>(r => r.sprite = sprite);
-        return o;
-    }
-
-    /// <summary>A character standing in the street: a paper cut-out that turns to the walker, and a body tagged "NPC" that stops it.</summary>
-    private static SceneObject Figure(string name, Sprite sprite, Vector3 at)
-    {
-        var o = new SceneObject(name) { Tag = WalkControls.NpcTag };
-        o.Transform.Position = at + new Vector3(0, 1, 0);
-        o.AddComponent<BoxCollider>(b => b.size = new Vector3(0.9f, 2f, 0.9f));
-        var picture = Cutout(name + " picture", sprite, at);
-        picture.Transform.SetParent(o.Transform);
-        return o;
-    }
-
-    private static StreetZone Zone(string name, Vector3 at, Vector3 size)
-    {
-        var o = new SceneObject(name);
-        o.Transform.Position = at;
-        o.AddComponent<BoxCollider>(b =>
-        {
-            b.size = size;
-            b.isTrigger = true;
-        });
-        return o.AddComponent<StreetZone>(z => z.just_one = true);
     }
 
     private static Plushie_[] Toys()
@@ -220,15 +167,7 @@ public static class StreetScene
     {
         var (o, steps) = FirstPersonRig.Body(Start, 0f, Fog, FogDensity, 70f, depth);
         // On phones and tablets the walk is a joystick at the lower left; the walker shows it only there.
-        var back = Place("joy back", canvas, new Vector2(300, 260), new Vector2(280, 280));
-        back.AddComponent<Image>(i => i.color = new Color(0.96f, 0.91f, 0.81f, 0.3f));
-        var knob = new SceneObject("joy knob", back.Transform, ui: true);
-        ((RectTransform)knob.Transform).Place(new Vector2(0.5f), Vector2.Zero, new Vector2(120, 120));
-        knob.AddComponent<Image>(i =>
-        {
-            i.color = new Color(0.96f, 0.91f, 0.81f, 0.75f);
-            i.raycastTarget = false;
-        });
-        return FirstPersonRig.Walk(o, steps, WalkSpeed, (RectTransform)back.Transform, (RectTransform)knob.Transform);
+        var (back, knob) = PaleJoystick(canvas);
+        return FirstPersonRig.Walk(o, steps, WalkSpeed, back, knob);
     }
 }
