@@ -59,6 +59,8 @@ public class AllEndingsTests
         { TowerFlags.NunGaveUpEnding, ChapterSeven.TowerBase, "2 2 2 giveup", Menu },
         // Chapter 8: the Ghost followed, the page written, the unsent letter posted to herself.
         { Content.Scenes.Chapter8.ChapterEight.EndingReturnToSender, Content.Scenes.Chapter8.ChapterEight.PostOffice, "1 1 1", Menu },
+        // Chapter 10: the little lantern, the market street, her voice traded at the wick stall.
+        { Content.Scenes.Chapter10.ChapterTen.EndingSoldForASong, Content.Scenes.Chapter10.ChapterTen.Gate, "1 market 1", Menu },
         // Chapter 11: the way in, the last round, the Love rematch given up.
         { Content.Scenes.Chapter11.ChapterEleven.EndingKeptInLocket, Content.Scenes.Chapter11.ChapterEleven.ClosedGates, "2 1 giveup", Menu },
         // Chapter 12: the Mirror's offer, the second fitting, the sleeping glass.
@@ -85,7 +87,6 @@ public class AllEndingsTests
     /// </summary>
     public static readonly (int Flag, int ChapterStart, string Why)[] Pending =
     [
-        (94, 130, "chapter 10, Sold for a Song: trade her voice for a lantern"),
     ];
 
     [Fact]

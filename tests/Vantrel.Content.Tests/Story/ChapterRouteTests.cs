@@ -34,6 +34,7 @@ public class ChapterRouteTests
         [ChapterSeven.ChapterDone] = "1 1 2 win",
         [Content.Scenes.Chapter8.ChapterEight.ChapterDone] = "1 1 2",
         [Content.Scenes.Chapter9.ChapterNine.ChapterDone] = "1 nightmaze 1 1",
+        [Content.Scenes.Chapter10.ChapterTen.ChapterDone] = "2 market 2 1",
         [Content.Scenes.Chapter11.ChapterEleven.ChapterDone] = "1 1 win 1",
         [ChapterTwelve.ChapterDone] = "2 skip 2",
         [Content.Scenes.Chapter13.ChapterThirteen.ChapterDone] = "1 rehearse",
@@ -45,7 +46,7 @@ public class ChapterRouteTests
     private static readonly int[] StoryOrder =
     [
         ChapterOne.Arrival, ChapterTwo.GardenGate, ChapterThree.Street, ChapterFour.Gates, ChapterFive.Corner, ChapterSix.Gallery,
-        ChapterSeven.TowerBase, Content.Scenes.Chapter8.ChapterEight.PostOffice, Content.Scenes.Chapter9.ChapterNine.NightGate, 130, Content.Scenes.Chapter11.ChapterEleven.ClosedGates, ChapterTwelve.Street,
+        ChapterSeven.TowerBase, Content.Scenes.Chapter8.ChapterEight.PostOffice, Content.Scenes.Chapter9.ChapterNine.NightGate, Content.Scenes.Chapter10.ChapterTen.Gate, Content.Scenes.Chapter11.ChapterEleven.ClosedGates, ChapterTwelve.Street,
         Content.Scenes.Chapter13.ChapterThirteen.StageDoor, ChapterFourteen.NightTable, ChapterFifteen.Eve, Night15D.Night,
     ];
 

@@ -26,7 +26,8 @@ namespace Vantrel.Content.Tests.Story;
 /// <item><c>maze</c>: the maze walked to its gate (<c>nightmaze</c>: chapter 9's); <c>lost</c>: the maze lost and given up;</item>
 /// <item><c>rehearse</c>: chapter 13's rehearsal pressed in time to its end;</item>
 /// <item><c>skip</c>: the dress-up game skipped; <c>roulette</c>: the right arrow pressed;</item>
-/// <item><c>walk</c>: the Looking Street walked backwards to Alice; <c>nail</c>: the rose let go.</item>
+/// <item><c>walk</c>: the Looking Street walked backwards to Alice; <c>market</c>: chapter 10's market street walked through;</item>
+/// <item><c>nail</c>: the rose let go.</item>
 /// </list>
 /// </summary>
 internal sealed class RouteDriver : IDisposable
@@ -111,6 +112,10 @@ internal sealed class RouteDriver : IDisposable
                 case "walk":
                     ReadUntil(() => Scene == ChapterFive.Walk && PlayerMovement.instance is not null, "the street");
                     StreetSceneTests.WalkHolding(Story, Key.S, () => Scene != ChapterFive.Walk);
+                    break;
+                case "market":
+                    ReadUntil(() => Scene == Content.Scenes.Chapter10.ChapterTen.Walk && PlayerMovement.instance is { IsAlive: true }, "the market street");
+                    StreetSceneTests.WalkHolding(Story, Key.W, () => Scene != Content.Scenes.Chapter10.ChapterTen.Walk, maxSeconds: 90);
                     break;
                 case "nail":
                     ReadUntil(() => Host.World.FindObjectOfType<ClavarRosa>() is not null, "the rose-nailing game");

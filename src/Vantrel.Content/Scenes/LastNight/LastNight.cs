@@ -56,7 +56,7 @@ public static class LastNight
     public const int GaveGhostItsLetters = Chapter9.ChapterNine.GaveLettersBack;
 
     /// <summary>Chapter 10: she lit a lantern for grandmother at the lantern market.</summary>
-    public const int LitLantern = 302;
+    public const int LitLantern = Chapter10.ChapterTen.LitForGrandmother;
 
     /// <summary>Chapter 11: she gave Love her flower.</summary>
     public const int GaveLoveTheFlower = Chapter11.ChapterEleven.GaveFlower;
