@@ -59,4 +59,9 @@ internal static class KeyMap
 
     /// <summary>The keypad's Enter counts as Enter, as players expect.</summary>
     public static readonly (Key Key, KeyboardKey Raylib)[] Aliases = [(Key.Enter, KeyboardKey.KpEnter)];
+
+    private static readonly Dictionary<KeyboardKey, Key> Engine = Keys.Concat(Aliases).ToDictionary(p => p.Raylib, p => p.Key);
+
+    /// <summary>The engine's key for a raylib key, when the game knows it.</summary>
+    public static bool TryEngine(KeyboardKey key, out Key engine) => Engine.TryGetValue(key, out engine);
 }

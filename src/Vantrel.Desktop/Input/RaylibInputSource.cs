@@ -28,6 +28,12 @@ public sealed class RaylibInputSource : IInputSource
         foreach (var (key, rl) in KeyMap.Aliases)
             if (Raylib.IsKeyDown(rl))
                 frame.Keys.Add(key);
+        // A tap pressed and let go between two frames is already up when the keys are read, and would be lost
+        // (quick taps at a low frame rate, a steady rhythm in the timing games): every press queued since the
+        // last frame counts as down for this one.
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+            if (KeyMap.TryEngine(k, out var key))
+                frame.Keys.Add(key);
 
         var box = Letterbox.FitWindow();
         frame.MousePosition = Letterbox.ToReference(Raylib.GetMousePosition(), box);

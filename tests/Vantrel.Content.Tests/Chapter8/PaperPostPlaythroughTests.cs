@@ -168,6 +168,9 @@ public class PaperPostPlaythroughTests
         }
         Assert.True(game.Caught, "her letter was never caught");
         Assert.Equal(missFirst ? 1 : 0, game.misses);
+        // Caught, it is held up in the middle of the room before the slot room follows.
+        d.Host.RunSeconds(CatchLetterScene.CaughtSeconds * 0.8f);
+        Assert.True(new System.Numerics.Vector2(letter.Position.X, letter.Position.Y).Length() < 0.01f, $"the caught letter is at {letter.Position}");
         d.WaitForScene(ChapterEight.Slot);
     }
 

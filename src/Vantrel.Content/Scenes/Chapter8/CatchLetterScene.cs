@@ -31,6 +31,9 @@ public static class CatchLetterScene
     /// <summary>Seconds of real time the catch is shown before the story goes on.</summary>
     public const float CaughtSeconds = 1.8f;
 
+    /// <summary>How fast the caught letter drifts to the middle of the screen, world units a second.</summary>
+    public const float CaughtDrift = 6f;
+
     private static readonly Color Gold = new(0.98f, 0.84f, 0.45f);
 
     public static void Build(World world)
@@ -117,7 +120,8 @@ public static class CatchLetterScene
             i.raycastTarget = false;
         });
         Label("hint", canvas.Transform, new Vector2(960, 60), new Vector2(1700, 60), 34, Cream, CatchHint);
-        var caught = Place("caught", canvas.Transform, new Vector2(960, 560), new Vector2(1000, 140));
+        // Below the middle of the screen, where the caught letter drifts to.
+        var caught = Place("caught", canvas.Transform, new Vector2(960, 800), new Vector2(1000, 140));
         caught.AddComponent<Image>(i =>
         {
             i.color = new Color(0.07f, 0.05f, 0.1f, 0.8f);
@@ -134,6 +138,8 @@ public static class CatchLetterScene
         leave.onCallEvent.Add(presentation.Transitions, Story.StoryRoute.Resolve(world, Slot), static (t, s) => t.ChangeScene(s));
 
         game.onCatch.Add(caught, static o => o.SetActive(true));
+        // Caught, her letter leaves the strip and comes to the middle of the room, held up to be read.
+        game.onCatch.Add(letter, static l => l.AddComponent<MovetoCenter>(m => m.speed = CaughtDrift));
         game.onCatch.Add(actions, CaughtHerLetter, static (a, f) => a.SetEventTrue(f));
         game.onCatch.Add(game, static g =>
         {

@@ -90,10 +90,16 @@ public static class PaperPostRooms
             var sway = ((i * 7 + turn) % 5 - 2) * 0.06f;
             letter.Transform.Position = new Vector3(x + sway, StripBottom + step * (i + 0.5f), 0f);
             letter.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ((i * 5 + turn) % 7 - 3) * 0.05f);
-            letter.AddComponent<SpriteRenderer>(r =>
+            var picture = letter.AddComponent<SpriteRenderer>(r =>
             {
-                r.sprite = PaperPostArt.Letters[(i + turn) % PaperPostArt.Letters.Length];
+                r.sprite = PaperPostArt.Letters[0];
                 r.sortingOrder = 2;
+            });
+            // Each envelope takes one of the papers by chance, so no two visits sort the same post.
+            letter.AddComponent<RandomSprite>(r =>
+            {
+                r.sprt = picture;
+                r.sprites = PaperPostArt.Letters;
             });
             letter.AddComponent<CintaMovement>(c => c.speed = speed);
             loop.letters.Add(letter.Transform);
