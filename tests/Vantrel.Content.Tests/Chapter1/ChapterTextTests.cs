@@ -1,5 +1,6 @@
 using Vantrel.Content.Progress;
 using Vantrel.Content.Scenes.Chapter1;
+using Vantrel.Content.Tests.Text;
 using Vantrel.Game.Core;
 using Vantrel.Game.Story;
 
@@ -8,25 +9,12 @@ namespace Vantrel.Content.Tests.Chapter1;
 /// <summary>The shipped chapter text: complete in every language column, and the flags it claims.</summary>
 public class ChapterTextTests
 {
-    private static string[][] D1Rows() =>
-        [.. File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "tables", "D1.tsv")).Split('\n')[1..]
-            .Where(r => r.Length > 0).Select(r => r.Split('\t'))];
-
     [Fact]
     public void Every_line_of_the_chapter_is_written_in_every_language_column()
     {
-        var rows = D1Rows();
-        var chapter = rows.Take(300).Where(r => r[TextColumns.EnglishField].Length > 0).ToList();
+        var chapter = ShippedText.Lines("D1", 0, 299);
         Assert.True(chapter.Count >= 120, $"the chapter has {chapter.Count} lines");
-        foreach (var r in chapter)
-        {
-            foreach (var field in TextColumns.LanguageFields)
-                Assert.False(string.IsNullOrWhiteSpace(r[field]), $"text {r[0]} is empty in field {field}");
-            // A spoken line names its speaker in every language, so the box can lay the name out.
-            var spoken = r[TextColumns.EnglishField].Contains(':', StringComparison.Ordinal);
-            foreach (var field in TextColumns.LanguageFields)
-                Assert.Equal(spoken, r[field].Contains(':', StringComparison.Ordinal));
-        }
+        ShippedText.AssertWrittenAndNamed(chapter);
     }
 
     [Theory]

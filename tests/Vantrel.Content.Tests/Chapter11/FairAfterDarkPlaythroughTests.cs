@@ -6,6 +6,7 @@ using Vantrel.Content.Scenes.Chapter11;
 using Vantrel.Content.Scenes.Chapter4;
 using Vantrel.Content.Tests.Chapter1;
 using Vantrel.Content.Tests.Scenes;
+using Vantrel.Content.Tests.Text;
 using Vantrel.Engine.Inputs;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
@@ -173,17 +174,12 @@ public class FairAfterDarkPlaythroughTests
     public void The_chapter_claims_its_progress_entries(int index, string label) =>
         Assert.Equal(label, ProgressRegistry.Flags[index].Label);
 
-    private static string[][] Rows(string table) =>
-        [.. File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "tables", table + ".tsv")).Split('\n')[1..]
-            .Where(r => r.Length > 0).Select(r => r.Split('\t'))];
-
     [Theory]
     [InlineData("D3", 600, 799, 80)]
     [InlineData("D2", 6060, 6079, 4)]
     public void Every_line_of_the_chapter_is_written_in_every_language_column(string table, int first, int last, int atLeast)
     {
-        var chapter = Rows(table).Where(r => int.Parse(r[0], System.Globalization.CultureInfo.InvariantCulture) is var i && i >= first && i <= last)
-            .Where(r => r[TextColumns.EnglishField].Length > 0).ToList();
+        var chapter = ShippedText.Lines(table, first, last);
         Assert.True(chapter.Count >= atLeast, $"the chapter has {chapter.Count} lines");
         foreach (var r in chapter)
         {

@@ -1,6 +1,7 @@
 using Vantrel.Content.Menus.Garden;
 using Vantrel.Content.Progress;
 using Vantrel.Content.Scenes.Chapter8;
+using Vantrel.Content.Tests.Text;
 using Vantrel.Game.Core;
 using Vantrel.Game.Story;
 
@@ -9,26 +10,12 @@ namespace Vantrel.Content.Tests.Chapter8;
 /// <summary>The eighth chapter's shipped text: written in every column, and the numbers it claims.</summary>
 public class PaperPostTextTests
 {
-    private static string[][] Rows(string table) =>
-        [.. File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "tables", table + ".tsv")).Split('\n')[1..]
-            .Where(r => r.Length > 0).Select(r => r.Split('\t'))];
-
     [Fact]
     public void Every_line_of_the_chapter_is_written_in_every_column_in_its_own_words()
     {
-        var chapter = Rows("D3").Take(200).Where(r => r[TextColumns.EnglishField].Length > 0).ToList();
+        var chapter = ShippedText.Lines("D3", 0, 199);
         Assert.True(chapter.Count >= 80, $"the chapter has {chapter.Count} lines");
-        foreach (var r in chapter)
-        {
-            var english = r[TextColumns.EnglishField];
-            var spoken = english.Contains(':', StringComparison.Ordinal);
-            foreach (var field in TextColumns.LanguageFields)
-            {
-                Assert.False(string.IsNullOrWhiteSpace(r[field]), $"text {r[0]} is empty in field {field}");
-                // A spoken line names its speaker in every language, so the box can lay the name out.
-                Assert.Equal(spoken, r[field].Contains(':', StringComparison.Ordinal));
-            }
-        }
+        ShippedText.AssertWrittenAndNamed(chapter);
         // A column that repeats English is untranslated; only the hums and the odd short reply may agree.
         foreach (var field in TextColumns.LanguageFields.Where(f => f != TextColumns.EnglishField))
         {
@@ -40,8 +27,8 @@ public class PaperPostTextTests
     [Fact]
     public void The_ending_card_and_the_garden_give_the_ending_the_same_title_in_every_language()
     {
-        var card = Rows("D3")[119];
-        var garden = Rows("D2")[EndingGarden.Title(EndingGarden.NumberOf(ChapterEight.EndingReturnToSender))];
+        var card = ShippedText.Rows("D3")[119];
+        var garden = ShippedText.Rows("D2")[EndingGarden.Title(EndingGarden.NumberOf(ChapterEight.EndingReturnToSender))];
         foreach (var field in TextColumns.LanguageFields)
             Assert.Equal(garden[field], card[field]);
     }

@@ -1,6 +1,7 @@
 using Vantrel.Content.Scenes.LastNight;
 using Vantrel.Content.Tests.Chapter1;
 using Vantrel.Content.Tests.Scenes;
+using Vantrel.Content.Tests.Text;
 using Vantrel.Game.Core;
 using Vantrel.Game.Story;
 using static Vantrel.Content.Scenes.LastNight.LastNight;
@@ -104,19 +105,8 @@ public class LastNightPassagesTests
     [Fact]
     public void The_whole_last_night_is_written_in_every_language_column()
     {
-        var rows = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "tables", "D3.tsv")).Split('\n')[1..]
-            .Where(r => r.Length > 0).Select(r => r.Split('\t')).ToList();
-        var night = rows.Where(r => int.Parse(r[0], System.Globalization.CultureInfo.InvariantCulture) is >= 1600 and < 1800
-            && r[TextColumns.EnglishField].Length > 0).ToList();
+        var night = ShippedText.Lines("D3", 1600, 1799);
         Assert.True(night.Count >= 150, $"the last night has {night.Count} lines");
-        foreach (var r in night)
-        {
-            var spoken = r[TextColumns.EnglishField].Contains(':', StringComparison.Ordinal);
-            foreach (var field in TextColumns.LanguageFields)
-            {
-                Assert.False(string.IsNullOrWhiteSpace(r[field]), $"text {r[0]} is empty in field {field}");
-                Assert.Equal(spoken, r[field].Contains(':', StringComparison.Ordinal));
-            }
-        }
+        ShippedText.AssertWrittenAndNamed(night);
     }
 }
